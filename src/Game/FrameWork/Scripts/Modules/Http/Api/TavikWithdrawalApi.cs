@@ -27,7 +27,7 @@ public partial class TavikWithdrawalApi
 
     [Post("/plinthar/game/tx/diamond")]
     public virtual partial IEnumerator TavikWithdrawalDiamondControllerWithdrawal(
-        Action<TavikWithdrawDiamondResDto?>? responseReceiver, byte[]? body);
+        Action<TavikWithdrawDiamondResDto?>? responseReceiver, TavikWithdrawDiamondReqDto? body);
 
     [Get("/plinthar/game/tx/money/config"), Open]
     public virtual partial IEnumerator TavikWithdrawalMoneyControllerConfig(

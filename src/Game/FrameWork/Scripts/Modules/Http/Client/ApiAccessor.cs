@@ -55,7 +55,7 @@ public abstract class ApiAccessor(Configuration? configuration) : IApiAccessor
             operation.Path,
             operation.Verb,
             [.. query],
-            body is byte[] ? body : client.Serialize(body),
+            (object?)(body as byte[]) ?? client.Serialize(body),
             HeadersOf(operation),
             formParams: ReadOnlyDictionary<string, string>.Empty,
             fileParams: [],
