@@ -1,0 +1,93 @@
+using Brimvale.LocalServer.Rules;
+
+namespace Brimvale.LocalServer.Accounts;
+
+/// <summary>Everything that the server knows of one account, apart from its ledger entries and orders.</summary>
+internal sealed class Player
+{
+    public const int FruitKinds = 5;
+
+    public required long Id { get; init; }
+
+    public required string DeviceId { get; init; }
+
+    public required string Name { get; set; }
+
+    public required int Avatar { get; init; }
+
+    public required string Country { get; set; }
+
+    public required string InviteCode { get; init; }
+
+    /// <summary>Fixed by the first login of the device.</summary>
+    public string? PublicKey { get; set; }
+
+    public bool IsGuest { get; set; } = true;
+
+    /// <summary>Opens every money option. No operation grants it.</summary>
+    public bool IsKol { get; set; }
+
+    /// <summary>The last login or online-time report.</summary>
+    public DateTimeOffset LastSeen { get; set; }
+
+    public Purse Money { get; set; } = new();
+
+    public Purse Diamonds { get; set; } = new();
+
+    /// <summary>The number of levels passed.</summary>
+    public int Level { get; set; }
+
+    /// <summary>The level started last, until it is passed.</summary>
+    public Deal? Deal { get; set; }
+
+    /// <summary>The stock by fruit kind, counted from 1.</summary>
+    public Dictionary<int, int> Fruits { get; set; } = Enumerable.Range(1, FruitKinds).ToDictionary(kind => kind, _ => 0);
+
+    public long LinesCleared { get; set; }
+
+    /// <summary>A level was started and its lines have not been credited yet.</summary>
+    public bool MayReportLines { get; set; }
+
+    public int Energy { get; set; }
+
+    /// <summary>When the point of energy now recovering began to; none while energy is full.</summary>
+    public DateTimeOffset? RecoveringSince { get; set; }
+
+    /// <summary>The number of royal-pass levels completed.</summary>
+    public int RoyalLevel { get; set; }
+
+    /// <summary>The claimed sub-tasks of the current royal-pass level.</summary>
+    public List<int> RoyalSubTasks { get; set; } = [];
+
+    public Day Today { get; set; } = new();
+
+    public DateTimeOffset LastOnlineReport { get; set; }
+
+    public long? InviterId { get; set; }
+
+    /// <summary>The referral offers that this player's inviter has claimed for this player.</summary>
+    public List<string> OffersPaid { get; set; } = [];
+
+    public List<string> RedeemedCodes { get; set; } = [];
+
+    public PayoutMethod? PayoutMethod { get; set; }
+
+    /// <summary>How often each money option was taken, by option id.</summary>
+    public Dictionary<string, int> CashOutCounts { get; set; } = [];
+
+    public Purse PurseOf(Currency currency) => currency == Currency.Money ? Money : Diamonds;
+
+    /// <summary>Applies what time alone does: a new day at midnight UTC, and recovered energy.</summary>
+    public void CatchUp(DateTimeOffset now, EnergyRules rules)
+    {
+        var date = DateOnly.FromDateTime(now.UtcDateTime);
+        if (date > Today.Date)
+            Today = new Day { Date = date };
+
+        var interval = TimeSpan.FromSeconds(rules.RecoverySeconds);
+        var since = RecoveringSince is { } began && began <= now ? began : now;
+        var recovered = (int)Math.Min((now - since).Ticks / interval.Ticks, Math.Max(rules.Max - Energy, 0));
+        Energy += recovered;
+        RecoveringSince = Energy < rules.Max ? since + (interval * recovered) : null;
+    }
+}

@@ -1,0 +1,51 @@
+using Brimvale.LocalServer.Hosting;
+using Brimvale.LocalServer.Rules;
+using Brimvale.LocalServer.Storage;
+
+namespace Brimvale.LocalServer.Features;
+
+/// <summary>Pays a game's cleared lines by the very rule with which the game showed their bonuses.</summary>
+internal static class LineBonus
+{
+    public static ComposeConfigResDto Config(Call call) => new([.. call.Rules.LineBonus.Tiers.Select(tier => new ComposeBonusDto(
+        compose: tier.FromLine, diamondBonus: (double)tier.Diamonds, moneyBonus: (double)tier.Money, rewardInterval: tier.Every))]);
+
+    public static ComposeUserInfoDto User(Call call)
+    {
+        var (money, diamonds) = Price(call.Rules.LineBonus, linesBefore: 0, call.Player.LinesCleared);
+        return new(composeAccDiamond: (double)diamonds, composeAccMoney: (double)money, composeTimes: call.Player.LinesCleared);
+    }
+
+    public static ComposeGiftOpenResDto Credit(Call call)
+    {
+        var player = call.Player;
+        var lines = Call.WholeNumber(call.Body<ComposeGiftOpenReqDto>().ComposeCount, 1, call.Rules.LineBonus.MaxLinesPerGame);
+        if (!player.MayReportLines)
+            throw Refusal.NotNow("The lines of that game have already been counted.");
+
+        var (money, diamonds) = Price(call.Rules.LineBonus, player.LinesCleared, lines);
+        call.Store.Pay(player, money, diamonds, Reason.LineBonus);
+        player.MayReportLines = false;
+        player.LinesCleared += lines;
+        player.Today.Advance(TaskKind.ClearLines, lines);
+        return new(
+            addDiamond: (double)diamonds,
+            addMoney: (double)money,
+            diamond: (double)player.Diamonds.Balance,
+            money: (double)player.Money.Balance);
+    }
+
+    private static (decimal Money, decimal Diamonds) Price(LineBonusRules rules, long linesBefore, long lines)
+    {
+        (decimal Money, decimal Diamonds) sum = (0, 0);
+        for (var line = linesBefore + 1; line <= linesBefore + lines; line++)
+        {
+            var tier = rules.Tiers.LastOrDefault(tier => tier.FromLine <= line) ?? rules.Tiers[^1];
+            var position = line - tier.FromLine + 1;
+            if ((tier.Every == 0 ? position : position % tier.Every) == 0)
+                sum = (sum.Money + tier.Money, sum.Diamonds + tier.Diamonds);
+        }
+
+        return sum;
+    }
+}

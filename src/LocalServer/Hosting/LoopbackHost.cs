@@ -1,0 +1,105 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Brimvale.LocalServer.Hosting;
+
+/// <summary>Serves the dispatcher on loopback. The socket listens from the start, so early callers queue while the host is built.</summary>
+internal sealed class LoopbackHost : IDisposable
+{
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
+
+    private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private WebApplication? application;
+
+    public LoopbackHost(int port)
+    {
+        try
+        {
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            listener.Listen();
+        }
+        catch
+        {
+            listener.Dispose();
+            throw;
+        }
+
+        Origin = $"http://{listener.LocalEndPoint}";
+    }
+
+    public string Origin { get; }
+
+    public Task Start(Dispatcher dispatcher) => Task.Run(() =>
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        builder.WebHost
+            .UseKestrelCore()
+            .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener)
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.AddServerHeader = false;
+                kestrel.Listen(listener.LocalEndPoint!);
+            });
+
+        application = builder.Build();
+        application.Run(context => Serve(context, dispatcher));
+        return application.StartAsync();
+    });
+
+    public void Dispose()
+    {
+        if (application is { } running)
+        {
+            application = null;
+
+            // On the pool, because the caller's thread may be one that only a frame loop resumes.
+            Task.Run(async () =>
+            {
+                await running.StopAsync(StopTimeout);
+                await running.DisposeAsync();
+            }).GetAwaiter().GetResult();
+        }
+
+        listener.Dispose();
+    }
+
+    private static async Task Serve(HttpContext context, Dispatcher dispatcher)
+    {
+        var response = dispatcher.Answer(new Request(
+            context.Request.Method,
+            context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget,
+            name => context.Request.Headers[name],
+            await ReadBody(context)));
+
+        context.Response.StatusCode = (int)response.Status;
+        context.Response.ContentType = response.ContentType;
+        context.Response.ContentLength = response.Body.Length;
+        await context.Response.Body.WriteAsync(response.Body, context.RequestAborted);
+    }
+
+    /// <summary>Reads at most one byte past the limit, which is enough for the dispatcher to refuse the body.</summary>
+    private static async Task<byte[]> ReadBody(HttpContext context)
+    {
+        if (!context.Features.GetRequiredFeature<IHttpRequestBodyDetectionFeature>().CanHaveBody)
+            return [];
+
+        var buffer = new byte[Request.MaxBodyBytes + 1];
+        var length = await context.Request.Body.ReadAtLeastAsync(buffer, buffer.Length, false, context.RequestAborted);
+        return buffer[..length];
+    }
+
+    /// <summary>Leaves Ctrl+C and termination to the program that the server lives in.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

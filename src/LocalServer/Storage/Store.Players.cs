@@ -1,0 +1,81 @@
+using System.Text.Json;
+using Brimvale.LocalServer.Accounts;
+
+namespace Brimvale.LocalServer.Storage;
+
+internal sealed partial class Store
+{
+    // Without 0, 1, I and O, which are easily misread.
+    private const string InviteCodeLetters = "23456789ABCDEFGHJKLMNPQRSTUVWXYZ";
+    private const int InviteCodeLength = 6;
+
+    // The players of this transaction, each with the text that it is stored as.
+    private readonly Dictionary<long, (Player Player, string Stored)> loaded = [];
+
+    public Player GetPlayer(long id) =>
+        loaded.TryGetValue(id, out var entry) ? entry.Player : Load("SELECT id, state FROM players WHERE id = ?1", id)[0];
+
+    public Player? FindByDevice(string deviceId) =>
+        Load("SELECT id, state FROM players WHERE device_id = ?1", deviceId).FirstOrDefault();
+
+    public Player? FindByInviteCode(string code) =>
+        Load("SELECT id, state FROM players WHERE invite_code = ?1", code).FirstOrDefault();
+
+    public List<Player> HelpersOf(Player inviter) =>
+        Load("SELECT id, state FROM players WHERE inviter_id = ?1 ORDER BY id", inviter.Id);
+
+    public Player CreatePlayer(string deviceId, string country)
+    {
+        var player = new Player
+        {
+            Id = database.Number("SELECT coalesce(max(id), 0) + 1 FROM players"),
+            DeviceId = deviceId,
+            Name = $"Player {random.Next(1000, 10000)}",
+            Avatar = random.Next(Avatars.Count) + 1,
+            Country = country,
+            InviteCode = NewInviteCode(),
+            Energy = Rules.Energy.Max,
+            LastSeen = Now,
+        };
+        database.Execute(
+            "INSERT INTO players (id, device_id, invite_code, state) VALUES (?1, ?2, ?3, ?4)",
+            player.Id, deviceId, player.InviteCode, Serialize(player));
+        return GetPlayer(player.Id);
+    }
+
+    private static string Serialize(Player player) => JsonSerializer.Serialize(player, StoredJson.Default.Player);
+
+    private string NewInviteCode()
+    {
+        while (true)
+        {
+            var code = random.GetString(InviteCodeLetters, InviteCodeLength);
+            if (FindByInviteCode(code) is null)
+                return code;
+        }
+    }
+
+    private List<Player> Load(string sql, object key) => database.Query(row =>
+    {
+        if (loaded.TryGetValue(row.GetInt64(0), out var entry))
+            return entry.Player;
+
+        var stored = row.GetString(1);
+        var player = JsonSerializer.Deserialize(stored, StoredJson.Default.Player)!;
+        player.CatchUp(Now, Rules.Energy);
+        loaded.Add(player.Id, (player, stored));
+        return player;
+    }, sql, key);
+
+    private void SaveChangedPlayers()
+    {
+        foreach (var (player, stored) in loaded.Values)
+        {
+            // Starts the recovery of energy that was spent just now.
+            player.CatchUp(Now, Rules.Energy);
+            var state = Serialize(player);
+            if (state != stored)
+                database.Execute("UPDATE players SET inviter_id = ?2, state = ?3 WHERE id = ?1", player.Id, player.InviterId, state);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Brimvale.LocalServer.Rules;
+
+namespace Brimvale.LocalServer.Storage;
+
+/// <summary>The server's state. Everything but <see cref="Transact"/> may be used only inside a transaction.</summary>
+internal sealed partial class Store(Database database, GameRules rules, ServerOptions options) : IDisposable
+{
+    private readonly Lock turn = new();
+    private readonly Random random = options.Seed is { } seed ? new Random(seed) : new Random();
+
+    public GameRules Rules => rules;
+
+    /// <summary>Read once for each transaction, so that one operation sees one day.</summary>
+    public DateTimeOffset Now { get; private set; }
+
+    /// <summary>Runs the work alone and saves the players that it changed. If it throws, nothing of it is kept.</summary>
+    public T Transact<T>(Func<T> work)
+    {
+        lock (turn)
+        {
+            Now = options.Clock.GetUtcNow();
+            loaded.Clear();
+            using var transaction = database.Begin();
+            var result = work();
+            SaveChangedPlayers();
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (turn)
+            database.Dispose();
+    }
+}

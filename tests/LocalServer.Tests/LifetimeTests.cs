@@ -1,0 +1,168 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Brimvale.LocalServer.Storage;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Brimvale.LocalServer.Tests;
+
+/// <summary>The server as the game meets it: on a real socket, with its state in a real file.</summary>
+public sealed class LifetimeTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("plinthar-server-");
+
+    private string Data => Path.Combine(folder.FullName, "data");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void A_player_earns_every_kind_of_reward_spends_it_and_finds_all_of_it_after_a_restart()
+    {
+        // Noon, so that the day's tasks are not renewed half-way.
+        var clock = new FakeTimeProvider(new DateTimeOffset(2030, 5, 17, 12, 0, 0, TimeSpan.Zero));
+        var options = new ServerOptions { DataDirectory = Data, Clock = clock };
+        var (phone, friend) = (new Device("phone"), new Device("friend"));
+        TavikUserDto before;
+        using (var server = GameServer.Start(options))
+        {
+            phone.Connect(server.Origin, clock).Join().ConsumeEnergy();
+            for (var level = 0; level < 22; level++)
+                phone.PassLevel();
+            foreach (var subTask in (int[])[11, 12, 13, 21, 22, 23, 31, 32, 33])
+                phone.ClaimRoyal(subTask);
+
+            friend.Connect(server.Origin, clock).Join().BindInviter(phone.InviteCode);
+            friend.PassLevel();
+            Run(phone.Helpers.TavikHelperControllerClaimMoney(null));
+            Run(phone.Tasks.TavikTaskControllerWatchVideo(null));
+            foreach (var task in (string[])["2", "3", "4"])
+                phone.ClaimTask(task);
+            phone.OpenChest(1);
+            phone.Redeem("WELCOME");
+
+            var wallet = phone.SaveWallet();
+            phone.CashOutMoney("money-5", wallet);
+            phone.CashOutDiamonds(wallet);
+            Assert.True(phone.TopUp(2, withMoney: true).Success);
+            before = phone.User;
+        }
+
+        using var restarted = GameServer.Start(options);
+        Assert.False(phone.Connect(restarted.Origin, clock).PreLogin().IsGuest);
+
+        // 169 lines pay 5.84 and 1088; the pass 0.65 and 160; the helper 0.20 and 200; tasks and chest 330; the code 1 and 100.
+        Assert.Equal(new TavikUserDto(accDiamond: 1878, accMoney: 7.69, diamond: 8, level: 22, money: 0.69), before);
+        Assert.Equal(before, phone.User);
+        Assert.Equal(3, restarted.Account(phone.Id).Orders.Count);
+        phone.AssertLogsAddUp();
+        Assert.Equal(409, Assert.Throws<ApiException>(() => phone.Redeem("WELCOME")).ErrorCode);
+    }
+
+    [Fact]
+    public async Task A_kill_in_mid_play_loses_no_answered_request_and_leaves_the_ledger_whole()
+    {
+        var phone = new Device("phone");
+        var passed = 0;
+        using (var process = new ServerProcess(Data))
+        {
+            phone.Connect(process.Origin).Join();
+            var underWay = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var playing = Task.Run(() =>
+            {
+                while (true)
+                {
+                    phone.PassLevel();
+                    if (++passed == 5)
+                        underWay.SetResult();
+                }
+            });
+            await Task.WhenAny(underWay.Task, playing);
+            process.Kill();
+            Assert.Equal(0, (await Assert.ThrowsAsync<ApiException>(() => playing)).ErrorCode);
+        }
+
+        using var restarted = GameServer.Start(new ServerOptions { DataDirectory = Data });
+        Assert.InRange(phone.Connect(restarted.Origin).User.Level!.Value, Math.Max(passed, 5), passed + 1);
+        phone.AssertLogsAddUp();
+    }
+
+    [Fact]
+    public void Parallel_requests_pay_once_and_never_overdraw_even_through_two_servers_on_one_file()
+    {
+        using var first = GameServer.Start(new ServerOptions { DataDirectory = Data });
+        var phone = new Device("phone").Connect(first.Origin).Join();
+        using var second = GameServer.Start(new ServerOptions { DataDirectory = Data });
+        var account = first.Account(phone.Id).Edit(player => player.Level = 10);
+        account.Money = 6;
+        Device[] windows = [phone, phone.Twin(second.Origin)];
+
+        Assert.Equal(1, Successes(window => window.Redeem("WELCOME")));
+        Assert.Equal(3, Successes(window => window.TopUp(2, withMoney: true)));
+        Assert.Equal(1, account.Money);
+        Assert.Equal(3, account.Orders.Count);
+        Assert.True(account.LedgerAddsUp);
+
+        int Successes(Action<Device> request)
+        {
+            var outcomes = new Exception?[12];
+            var threads = outcomes.Select((_, i) => new Thread(() => outcomes[i] = Record.Exception(() => request(windows[i % 2])))).ToList();
+            threads.ForEach(thread => thread.Start());
+            threads.ForEach(thread => thread.Join());
+            Assert.All(outcomes.OfType<Exception>(), error => Assert.Equal(409, Assert.IsType<ApiException>(error).ErrorCode));
+            return outcomes.Count(outcome => outcome is null);
+        }
+    }
+
+    [Fact]
+    public void Only_the_owner_can_read_the_files_and_they_hold_no_token()
+    {
+        using var server = GameServer.Start(new ServerOptions { DataDirectory = Data });
+        var phone = new Device("phone").Connect(server.Origin).Join();
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var stored = "";
+        foreach (var file in Directory.GetFiles(Data))
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            stored += Encoding.Latin1.GetString(File.ReadAllBytes(file));
+        }
+
+        Assert.Contains(phone.InviteCode, stored);
+        Assert.DoesNotContain(phone.Token, stored);
+    }
+
+    [Fact]
+    public async Task It_holds_a_loopback_port_serves_avatars_there_and_frees_it_when_disposed()
+    {
+        using var client = new HttpClient(HttpTransport.CreateNetworkHandler(useProxy: false));
+        using var server = GameServer.Start(new ServerOptions());
+        var samePort = new ServerOptions { Port = new Uri(server.Origin).Port };
+
+        Assert.StartsWith("http://127.0.0.1:", server.Origin);
+        Assert.Throws<SocketException>(() => GameServer.Start(samePort));
+        var picture = await client.GetByteArrayAsync(new Device("phone").Connect(server.Origin).PreLogin().Avatar);
+        Assert.Equal("PNG"u8, picture.AsSpan(1, 3));
+        var flood = await client.PostAsync($"{server.Origin}/plinthar/login/pre", new ByteArrayContent(new byte[20_000]));
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, flood.StatusCode);
+
+        server.Dispose();
+        using var next = GameServer.Start(samePort);
+        await next.Ready;
+    }
+
+    [Fact]
+    public async Task A_damaged_file_is_reported_and_left_as_it_is()
+    {
+        var file = Path.Combine(folder.FullName, Database.FileName);
+        await File.WriteAllTextAsync(file, "This is no database, but it may be all that is left of one.");
+        List<Exception> faults = [];
+        using var server = GameServer.Start(new ServerOptions { DataDirectory = folder.FullName, OnError = faults.Add });
+
+        var failure = await Assert.ThrowsAnyAsync<Exception>(() => server.Ready);
+
+        Assert.Equal(500, Assert.Throws<ApiException>(() => new Device("phone").Connect(server.Origin).PreLogin()).ErrorCode);
+        Assert.Same(failure, Assert.Single(faults));
+        Assert.StartsWith("This is no database", await File.ReadAllTextAsync(file));
+    }
+}

@@ -1,0 +1,120 @@
+namespace Brimvale.LocalServer.Tests;
+
+public sealed class PlayTests : ServerTest
+{
+    [Theory]
+    [InlineData(0, 0, 3)]
+    [InlineData(0, 2, 6)]
+    [InlineData(5, 2, 12)]
+    public void A_passed_level_credits_its_fruit_times_both_multipliers_once(int royalLevel, int multiplier, int credited)
+    {
+        Account.Edit(player => (player.RoyalLevel, player.Fruits[1]) = (royalLevel, 100));
+        var level = Phone.StartLevel();
+
+        var end = Phone.EndLevel(level, multiplier);
+
+        Assert.Equal(1, end.Level);
+        Assert.Equal([new TavikGameFruitTypeDto(credited, "1")], end.Fruits);
+        Assert.Equal(100 + credited, Receive<TavikGameUserLevelRespDto>(Phone.Game.TavikGameControllerGetUserLevel)!.Fruits![0].Count);
+        AssertRefused(409, () => Phone.EndLevel(level, multiplier));
+        AssertRefused(409, () => Run(Phone.Game.TavikGameControllerStartLevel(null, 0)));
+    }
+
+    [Theory]
+    [InlineData(409, 1, 0, "[]")]
+    [InlineData(400, 0, 3, "[]")]
+    [InlineData(400, 0, 0, """[{"count":4,"type":"1"}]""")]
+    [InlineData(400, 0, 0, """[{"count":-1,"type":"1"}]""")]
+    [InlineData(400, 0, 0, """[{"count":1,"type":"2"}]""")]
+    [InlineData(400, 0, 0, """[{"count":3,"type":"1"},{"count":3,"type":"01"}]""")]
+    [InlineData(400, 0, 0, "[null]")]
+    [InlineData(400, 0, 0, "null")]
+    public void A_level_end_must_fit_the_level_started(int status, int level, int multiplier, string fruits)
+    {
+        const string Target = "/plinthar/game/level/end";
+        var body = $$"""{"comboMatchTimes":0,"fruits":{{fruits}},"level":{{level}},"multiplier":{{multiplier}}}""";
+        Phone.StartLevel();
+
+        AssertRefused(status, () => Send("POST", Target, body, Phone.Token, Proof(Phone, Target, body)));
+    }
+
+    [Theory]
+    [InlineData(0, 3, 0.15, 30)]
+    [InlineData(19, 4, 0.13, 22)] // Line 20 ends the first tier; of 21 to 23 only the second pays.
+    [InlineData(20, 1, 0, 0)]
+    [InlineData(199, 7, 0.16, 42)] // Lines 200, 203 and 206.
+    public void Lines_pay_by_their_place_in_their_tier_once_for_each_game(int before, int lines, double money, double diamonds)
+    {
+        Account.Edit(player => player.LinesCleared = before);
+        AssertRefused(409, () => Phone.CreditLines(lines));
+        Phone.StartLevel();
+
+        Assert.Equal(new ComposeGiftOpenResDto(diamonds, money, diamonds, money), Phone.CreditLines(lines));
+        Assert.Equal(before + lines, Receive<ComposeUserInfoDto>(Phone.Game.ComposeControllerGetUserCompose)!.ComposeTimes);
+        AssertRefused(409, () => Phone.CreditLines(lines));
+    }
+
+    [Fact]
+    public void Energy_recovers_from_the_first_point_spent_and_stops_when_full()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(1000));
+        Assert.Equal((10, 300), EnergyAfter(seconds: 0));
+        Phone.ConsumeEnergy();
+        Assert.Equal((9, 200), EnergyAfter(seconds: 100));
+        Phone.ConsumeEnergy();
+        Assert.Equal((8, 1), EnergyAfter(seconds: 199.9));
+        Assert.Equal((9, 250), EnergyAfter(seconds: 50.1));
+        Assert.Equal((10, 300), EnergyAfter(seconds: 100_000));
+
+        (int?, int?) EnergyAfter(double seconds)
+        {
+            Clock.Advance(TimeSpan.FromMilliseconds(Math.Round(seconds * 1000)));
+            var answer = Receive<GetEnergyRespDto>(Phone.Energy.TavikEnergyControllerGetEnergy)!;
+            return (answer.Energy, answer.NextRecoveryTime);
+        }
+    }
+
+    [Fact]
+    public void Energy_can_be_bought_three_times_a_day()
+    {
+        AssertRefused(409, () => Buy());
+        for (var purchase = 0; purchase < 3; purchase++)
+        {
+            Account.Edit(player => player.Energy = 0);
+            Assert.Equal(5, Buy().Current);
+        }
+
+        Assert.Equal(new(buyLimit: 3, buyTimes: 3), Receive<GetEnergyDayLimitRespDto>(Phone.Energy.TavikEnergyControllerGetDayLimit));
+        AssertRefused(409, () => Buy());
+
+        Clock.Advance(TimeSpan.FromHours(12));
+        Phone.ConsumeEnergy();
+        Assert.Equal(14, Buy().Current);
+
+        BuyEnergyRespDto Buy() => Receive<BuyEnergyRespDto>(Phone.Energy.TavikEnergyControllerBuyEnergy)!;
+    }
+
+    [Fact]
+    public void The_royal_pass_rises_when_every_sub_task_of_its_level_is_claimed()
+    {
+        Account.Edit(player => (player.Fruits[1], player.Fruits[2]) = (7, 2));
+        AssertRefused(409, () => Phone.ClaimRoyal(12));
+        AssertRefused(409, () => Phone.ClaimRoyal(23));
+
+        var first = Phone.ClaimRoyal(11);
+        Assert.Equal(new TavikGameFruitTypeDto(4, "1"), first.Fruits![0]);
+        AssertRefused(409, () => Phone.ClaimRoyal(11));
+        Assert.Equal("energy", Phone.ClaimRoyal(13).Bonus!.Type);
+        Assert.Equal(new([11, 13], 0), Pass());
+
+        Account.Edit(player => player.Fruits[2] = 3);
+        Phone.ClaimRoyal(12);
+        Assert.Equal(new([], 1), Pass());
+        Assert.Equal((0.2m, 30m, 12), (Account.Money, Account.Diamonds, Account.Player.Energy));
+
+        // The page writes a bonus as the decimal's own text.
+        Assert.Equal("30", $"{first.Bonus!.Value}");
+
+        TavikGameUserRoyalRespDto? Pass() => Receive<TavikGameUserRoyalRespDto>(Phone.Game.TavikGameControllerGetUserRoyal);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Text.Json;
+using Brimvale.LocalServer.Storage;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Brimvale.LocalServer.Tests;
+
+/// <summary>A server in memory on a stopped clock, with one signed-in player.</summary>
+public abstract class ServerTest : IDisposable
+{
+    private readonly List<Exception> faults = [];
+
+    protected ServerTest()
+    {
+        Server = GameServer.Start(new ServerOptions { Listen = false, Clock = Clock, OnError = faults.Add });
+        Phone = NewDevice("phone.1").Join();
+    }
+
+    private protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 5, 17, 12, 0, 0, TimeSpan.Zero));
+
+    private protected GameServer Server { get; }
+
+    private protected Device Phone { get; }
+
+    private protected AccountHandle Account => Server.Account(Phone.Id);
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Assert.Empty(faults);
+    }
+
+    private protected Device NewDevice(string id) => new Device(id).Connect(Server.Origin, Clock, Server.CreateHandler());
+
+    /// <summary>The request gets that status and one short sentence, and leaves the player's account as it was.</summary>
+    private protected string AssertRefused(int status, Action request)
+    {
+        var before = Snapshot();
+        var error = Assert.Throws<ApiException>(request);
+        var sentence = Assert.IsType<string>(error.ErrorContent);
+
+        Assert.Equal(status, error.ErrorCode);
+        Assert.Matches(@"^[A-Z][\w ,'-]{5,80}\.$", sentence);
+        Assert.Equal(before, Snapshot());
+        Assert.True(Account.LedgerAddsUp);
+        return sentence;
+    }
+
+    /// <summary>Sends a request as given, past the API client, and fails as that client would.</summary>
+    private protected void Send(string method, string target, string body, string? token, string? proof)
+    {
+        using var client = new HttpClient(Server.CreateHandler());
+        using var request = new HttpRequestMessage(new HttpMethod(method), Server.Origin + target) { Content = new StringContent(body) };
+        if (token is not null)
+            request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {token}");
+        if (proof is not null)
+            request.Headers.TryAddWithoutValidation("x-req", proof);
+
+        using var response = client.Send(request);
+        if (!response.IsSuccessStatusCode)
+            throw new ApiException((int)response.StatusCode, target, new StreamReader(response.Content.ReadAsStream()).ReadToEnd());
+    }
+
+    private protected string Proof(Device signer, string target, string body, TimeSpan clockError = default)
+    {
+        var time = (Clock.GetUtcNow() + clockError).ToUnixTimeMilliseconds();
+        return $"{time}.{signer.Id}.{signer.Sign($"{signer.Id}{target}{time}{body}")}";
+    }
+
+    private string Snapshot() => JsonSerializer.Serialize(Account.Player, StoredJson.Default.Player) + Account.Orders.Count;
+}
