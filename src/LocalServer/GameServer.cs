@@ -39,7 +39,7 @@ public sealed class GameServer : IDisposable
     /// <summary>A transport that answers on the calling thread, without a socket, after the same checks.</summary>
     public HttpMessageHandler CreateHandler() => new DirectHandler(dispatcher);
 
-    /// <summary>The account of a device. An unknown device gets a signed-in one, which takes the key of its first login.</summary>
+    /// <summary>The account of a device. An unknown one gets a signed-in account that takes its first login's key.</summary>
     internal AccountHandle Account(string deviceId) => AccountHandle.Open(store.GetAwaiter().GetResult(), deviceId);
 
     public void Dispose()

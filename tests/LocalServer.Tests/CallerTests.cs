@@ -29,7 +29,8 @@ public sealed class CallerTests : ServerTest
         AssertRefused(401, () => Send("GET", "/plinthar/game/user", "", guest.Token, null));
 
         var back = device.PreLogin("VN");
-        Assert.Equal((false, false, country, guest.Uid, signedIn.Email), (back.IsGuest, back.IsNew, back.Country, back.Uid, back.Email));
+        Assert.Equal((false, false), (back.IsGuest, back.IsNew));
+        Assert.Equal((country, guest.Uid, signedIn.Email), (back.Country, back.Uid, back.Email));
     }
 
     [Fact]

@@ -82,7 +82,8 @@ internal sealed class Device(string id)
         Receive<TavikGameLevelConfigRespDto>(done => Game.TavikGameControllerStartLevel(done, User.Level))!;
 
     public TavikGameEndLevelRespDto EndLevel(TavikGameLevelConfigRespDto level, decimal? multiplier) =>
-        Receive<TavikGameEndLevelRespDto>(done => Game.TavikGameControllerEndLevel(done, new(0, level.Fruits, level.Level, multiplier)))!;
+        Receive<TavikGameEndLevelRespDto>(done =>
+            Game.TavikGameControllerEndLevel(done, new(0, level.Fruits, level.Level, multiplier)))!;
 
     public ComposeGiftOpenResDto CreditLines(int lines) =>
         Receive<ComposeGiftOpenResDto>(done => Game.ComposeControllerOpenCompose(done, new(lines)))!;

@@ -105,7 +105,9 @@ public sealed class LifetimeTests : IDisposable
         int Successes(Action<Device> request)
         {
             var outcomes = new Exception?[12];
-            var threads = outcomes.Select((_, i) => new Thread(() => outcomes[i] = Record.Exception(() => request(windows[i % 2])))).ToList();
+            var threads = outcomes
+                .Select((_, i) => new Thread(() => outcomes[i] = Record.Exception(() => request(windows[i % 2]))))
+                .ToList();
             threads.ForEach(thread => thread.Start());
             threads.ForEach(thread => thread.Join());
             Assert.All(outcomes.OfType<Exception>(), error => Assert.Equal(409, Assert.IsType<ApiException>(error).ErrorCode));

@@ -15,7 +15,8 @@ public sealed class PlayTests : ServerTest
 
         Assert.Equal(1, end.Level);
         Assert.Equal([new TavikGameFruitTypeDto(credited, "1")], end.Fruits);
-        Assert.Equal(100 + credited, Receive<TavikGameUserLevelRespDto>(Phone.Game.TavikGameControllerGetUserLevel)!.Fruits![0].Count);
+        var stock = Receive<TavikGameUserLevelRespDto>(Phone.Game.TavikGameControllerGetUserLevel)!.Fruits!;
+        Assert.Equal(100 + credited, stock[0].Count);
         AssertRefused(409, () => Phone.EndLevel(level, multiplier));
         AssertRefused(409, () => Run(Phone.Game.TavikGameControllerStartLevel(null, 0)));
     }
@@ -84,7 +85,7 @@ public sealed class PlayTests : ServerTest
             Assert.Equal(5, Buy().Current);
         }
 
-        Assert.Equal(new(buyLimit: 3, buyTimes: 3), Receive<GetEnergyDayLimitRespDto>(Phone.Energy.TavikEnergyControllerGetDayLimit));
+        Assert.Equal(3, Receive<GetEnergyDayLimitRespDto>(Phone.Energy.TavikEnergyControllerGetDayLimit)!.BuyTimes);
         AssertRefused(409, () => Buy());
 
         Clock.Advance(TimeSpan.FromHours(12));

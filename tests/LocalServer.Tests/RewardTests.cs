@@ -107,7 +107,8 @@ public sealed class RewardTests : ServerTest
 
         TavikHelperGetClaimOfferingResDto? Waiting() =>
             Receive<TavikHelperGetClaimOfferingResDto>(Phone.Helpers.TavikHelperControllerGetClaimMoney);
-        TavikHelperClaimOfferingResDto? Claim() => Receive<TavikHelperClaimOfferingResDto>(Phone.Helpers.TavikHelperControllerClaimMoney);
+        TavikHelperClaimOfferingResDto? Claim() =>
+            Receive<TavikHelperClaimOfferingResDto>(Phone.Helpers.TavikHelperControllerClaimMoney);
     }
 
     [Fact]

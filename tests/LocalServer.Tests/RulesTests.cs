@@ -35,7 +35,8 @@ public sealed class RulesTests : ServerTest
     public void Each_configuration_has_its_members_in_the_right_places()
     {
         var notices = new NoticeApi(Phone.Configuration);
-        var contacts = Receive<GameContactsRespDto>(new GameConfigApi(Phone.Configuration).GameConfigControllerGetAllContactConfig)!;
+        var contacts = Receive<GameContactsRespDto>(
+            new GameConfigApi(Phone.Configuration).GameConfigControllerGetAllContactConfig)!;
         var money = Config<TavikMoneyTxConfigResDto>(Phone.CashOut.TavikWithdrawalMoneyControllerConfig);
         var royal = Config<TavikGameRoyalConfigRespDto>(Phone.Game.TavikGameControllerGetRoyalConfig);
         var daily = Config<TavikTaskConfigResDto>(Phone.Tasks.TavikTaskControllerList);
@@ -43,7 +44,8 @@ public sealed class RulesTests : ServerTest
         Assert.Contains("practice money", Config<NoticeResDto>(notices.NoticeControllerGet).Notice);
         Assert.Equal(new(maxInterval: 40, minInterval: 20, start: 0), Config<NoticeConfigResDto>(notices.NoticeControllerConfig));
         Assert.Equal(["telegram_1", "gmail", "publicPage"], contacts.Contacts!.Select(contact => contact.Channel));
-        Assert.EndsWith(Phone.InviteCode, Receive<TavikHelperShareUriResDto>(Phone.Helpers.TavikHelperControllerShareUri)!.ShareUri);
+        Assert.EndsWith(
+            Phone.InviteCode, Receive<TavikHelperShareUriResDto>(Phone.Helpers.TavikHelperControllerShareUri)!.ShareUri);
         Assert.Equal(60, Config<TavikClientConfigResDto>(Phone.Game.TavikClientConfigControllerClient).OnlineTime);
         Assert.Equal(10, Config<BuyEnergyConfigRespDto>(Phone.Energy.TavikEnergyControllerBuyEnergyConfig).MaxEnergy);
         Assert.Equal(10, Config<TavikTxConfigDto>(Phone.CashOut.TavikWithdrawalControllerConfig).LimitLevel);

@@ -49,15 +49,17 @@ public abstract class ServerTest : IDisposable
     private protected void Send(string method, string target, string body, string? token, string? proof)
     {
         using var client = new HttpClient(Server.CreateHandler());
-        using var request = new HttpRequestMessage(new HttpMethod(method), Server.Origin + target) { Content = new StringContent(body) };
+        using var request = new HttpRequestMessage(new HttpMethod(method), Server.Origin + target);
+        request.Content = new StringContent(body);
         if (token is not null)
             request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {token}");
         if (proof is not null)
             request.Headers.TryAddWithoutValidation("x-req", proof);
 
         using var response = client.Send(request);
+        using var answer = new StreamReader(response.Content.ReadAsStream());
         if (!response.IsSuccessStatusCode)
-            throw new ApiException((int)response.StatusCode, target, new StreamReader(response.Content.ReadAsStream()).ReadToEnd());
+            throw new ApiException((int)response.StatusCode, target, answer.ReadToEnd());
     }
 
     private protected string Proof(Device signer, string target, string body, TimeSpan clockError = default)

@@ -1,6 +1,6 @@
 namespace Brimvale.LocalServer.Accounts;
 
-/// <summary>The players' pictures. The game downloads an avatar by its address, so the server carries them as PNG files.</summary>
+/// <summary>The players' pictures. The game downloads an avatar by its address, so the server carries PNG copies.</summary>
 internal static class Avatars
 {
     public const int Count = 6;

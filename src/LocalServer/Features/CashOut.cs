@@ -34,7 +34,9 @@ internal static class CashOut
         var taken = player.CashOutCounts.GetValueOrDefault(option.Id);
         if (option.Limit >= 0 && taken >= option.Limit)
             throw Refusal.NotNow("You cannot take that amount again.");
-        if (player.RoyalLevel < option.RoyalLevel && !player.IsKol && Referrals.MedalsOf(call.Store, player) < rules.MedalsToUnlockAll)
+
+        var hasEveryOption = player.IsKol || Referrals.MedalsOf(call.Store, player) >= rules.MedalsToUnlockAll;
+        if (player.RoyalLevel < option.RoyalLevel && !hasEveryOption)
             throw Refusal.NotNow($"That amount opens at royal pass level {option.RoyalLevel}.");
 
         Place(call, OrderKind.Money, body.TargetId, option.Amount);
@@ -48,9 +50,12 @@ internal static class CashOut
     /// <summary>Takes the whole balance, except for the few diamonds that do not make a full cent.</summary>
     public static TavikWithdrawDiamondResDto OrderDiamonds(Call call)
     {
+        if (call.Body<TavikWithdrawDiamondReqDto>() is not { OptionId: "", TargetId: { } methodId })
+            throw Refusal.Malformed();
+
         var rate = call.Rules.CashOut.DiamondsPerMoney;
         var amount = decimal.Round(call.Player.Diamonds.Balance / rate, MoneyDecimals, MidpointRounding.ToZero);
-        var order = Place(call, OrderKind.Diamond, call.Body<TavikWithdrawDiamondReqDto>().TargetId, amount);
+        var order = Place(call, OrderKind.Diamond, methodId, amount);
         call.Store.Book(call.Player, Currency.Diamond, -amount * rate, Reason.CashOut);
         return new(order.Number);
     }

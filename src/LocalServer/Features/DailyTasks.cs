@@ -49,7 +49,8 @@ internal static class DailyTasks
     public static TavikTaskVideoResDto ClaimVideo(Call call)
     {
         var today = call.Player.Today;
-        var task = call.Rules.Daily.Tasks.FirstOrDefault(task => task.Kind == TaskKind.WatchVideo && !today.ClaimedTasks.Contains(task.Id))
+        var task = call.Rules.Daily.Tasks
+            .FirstOrDefault(task => task.Kind == TaskKind.WatchVideo && !today.ClaimedTasks.Contains(task.Id))
             ?? throw Refusal.NotNow("You have watched all of today's videos.");
 
         today.Advance(task.Kind);
@@ -64,7 +65,8 @@ internal static class DailyTasks
     {
         var today = call.Player.Today;
         var id = call.Body<TavikTaskChestReqDto>().ChestId;
-        var chest = call.Rules.Daily.Chests.FirstOrDefault(chest => chest.Id == id) ?? throw Refusal.Invalid("There is no such chest.");
+        var chest = call.Rules.Daily.Chests.FirstOrDefault(chest => chest.Id == id)
+            ?? throw Refusal.Invalid("There is no such chest.");
         if (today.OpenedChests.Contains(chest.Id))
             throw Refusal.NotNow("You have already opened that chest today.");
         if (today.ActivityPoints < chest.Points)

@@ -20,7 +20,8 @@ internal static class Levels
         var band = call.Rules.Levels.Last(band => band.FromLevel <= player.Level + 1);
         var fruits = Enumerable.Range(player.Level, band.FruitKinds)
             .ToDictionary(turn => (turn % Player.FruitKinds) + 1, _ => band.FruitsPerKind);
-        var magnification = call.Rules.Royal.Magnifications.LastOrDefault(step => step.RoyalLevel <= player.RoyalLevel)?.Factor ?? 1;
+        var magnification = call.Rules.Royal.Magnifications
+            .LastOrDefault(step => step.RoyalLevel <= player.RoyalLevel)?.Factor ?? 1;
 
         player.Deal = new Deal(player.Level, fruits, band.AdMultiplier, magnification);
         player.MayReportLines = true;

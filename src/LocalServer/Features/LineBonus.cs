@@ -7,8 +7,8 @@ namespace Brimvale.LocalServer.Features;
 /// <summary>Pays a game's cleared lines by the very rule with which the game showed their bonuses.</summary>
 internal static class LineBonus
 {
-    public static ComposeConfigResDto Config(Call call) => new([.. call.Rules.LineBonus.Tiers.Select(tier => new ComposeBonusDto(
-        compose: tier.FromLine, diamondBonus: (double)tier.Diamonds, moneyBonus: (double)tier.Money, rewardInterval: tier.Every))]);
+    public static ComposeConfigResDto Config(Call call) => new([.. call.Rules.LineBonus.Tiers.Select(tier =>
+        new ComposeBonusDto(tier.FromLine, (double)tier.Diamonds, (double)tier.Money, rewardInterval: tier.Every))]);
 
     public static ComposeUserInfoDto User(Call call)
     {

@@ -13,7 +13,8 @@ internal static class Login
     public static PreLoginResDto PreLogin(Call call)
     {
         var body = call.Body<PreLoginReqDto>();
-        if (body is not { AndroidId: { Length: > 0 and <= MaxDeviceIdLength } deviceId, PublicKey: { } key, DeviceInfo: { } device }
+        if (body is not { AndroidId: { } deviceId, PublicKey: { } key, DeviceInfo: { } device, Version: not null }
+            || deviceId.Length is 0 or > MaxDeviceIdLength
             || !(call.AllowUnsigned || Gatekeeper.IsDeviceKey(key)))
         {
             throw Refusal.Malformed();

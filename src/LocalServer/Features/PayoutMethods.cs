@@ -23,7 +23,8 @@ internal static class PayoutMethods
             fee: target.Fee,
             minLimit: target.Minimum,
             name: target.Name,
-            needed: [.. target.Inputs.Select(input => new TavikTxTargetParams(input.Note, input.Title, input.Placeholder, input.Kind))],
+            needed: [.. target.Inputs.Select(input =>
+                new TavikTxTargetParams(input.Note, input.Title, input.Placeholder, input.Kind))],
             paymentMethodType: target.Type,
             targetOrg: target.Org))]);
 
@@ -51,7 +52,8 @@ internal static class PayoutMethods
         return (target.Org, method.Details.GetValueOrDefault(Account, ""));
     }
 
-    private static PayoutTarget? Find(Call call, string? org) => call.Rules.PayoutTargets.FirstOrDefault(target => target.Org == org);
+    private static PayoutTarget? Find(Call call, string? org) =>
+        call.Rules.PayoutTargets.FirstOrDefault(target => target.Org == org);
 
     private static string DetailOf(TavikUserTxConfigDto body, string kind)
     {
@@ -65,9 +67,13 @@ internal static class PayoutMethods
             _ => null,
         })?.Trim();
 
-        return text is { Length: > 0 and <= MaxDetailLength } && !text.Any(char.IsControl) && !(kind == Account && text.Any(char.IsWhiteSpace))
-            ? text
-            : throw Refusal.Invalid("Please check your payout details.");
+        if (text is not { Length: > 0 and <= MaxDetailLength }
+            || text.Any(character => char.IsControl(character) || (kind == Account && char.IsWhiteSpace(character))))
+        {
+            throw Refusal.Invalid("Please check your payout details.");
+        }
+
+        return text;
     }
 
     private static TavikUserTxConfigDto ToWire(PayoutMethod method, PayoutTarget target) => new(

@@ -6,7 +6,7 @@ using static Brimvale.LocalServer.Rules.ReferralRules;
 
 namespace Brimvale.LocalServer.Features;
 
-/// <summary>Invitations. What a helper brings follows from the helper's level: medals count at once, the rest waits for a claim.</summary>
+/// <summary>Invitations. A helper's level decides what it brings: medals count at once, the rest waits for a claim.</summary>
 internal static class Referrals
 {
     public static TavikHelperConfigResDto Config(Call call) => new(
@@ -100,7 +100,8 @@ internal static class Referrals
 
     private static Player? InviterOf(Store store, Player player) => player.InviterId is { } id ? store.GetPlayer(id) : null;
 
-    private static bool IsActive(Call call, Player helper) => (call.Now - helper.LastSeen).TotalDays < call.Rules.Referrals.ActiveDays;
+    private static bool IsActive(Call call, Player helper) =>
+        (call.Now - helper.LastSeen).TotalDays < call.Rules.Referrals.ActiveDays;
 
     private static Income WaitingIncome(Call call) =>
         Income.Of(call.Store.HelpersOf(call.Player).SelectMany(helper => Unpaid(call.Rules, helper)));

@@ -11,7 +11,8 @@ internal static class RoyalPass
 
     public static TavikGameRoyalConfigRespDto Config(Call call) => new(
         [.. call.Rules.Royal.Magnifications.Select(step => new TavikGameRoyalLevelConfigItemDto(step.Factor, step.RoyalLevel))],
-        [.. call.Rules.Royal.Levels.Select(level => new TavikGameRoyalConfigItemDto(level.Level, [.. level.SubTasks.Select(ToWire)]))]);
+        [.. call.Rules.Royal.Levels.Select(level =>
+            new TavikGameRoyalConfigItemDto(level.Level, [.. level.SubTasks.Select(ToWire)]))]);
 
     public static TavikGameUserRoyalRespDto User(Call call) => new([.. call.Player.RoyalSubTasks], call.Player.RoyalLevel);
 

@@ -5,7 +5,7 @@ using Brimvale.LocalServer.Storage;
 
 namespace Brimvale.LocalServer.Features;
 
-/// <summary>Telephone top-ups with invented operators. They take the price and leave an order; no telephone is credited.</summary>
+/// <summary>Top-ups with invented operators. They take the price and leave an order; no telephone is credited.</summary>
 internal static class TopUp
 {
     private const int MinDigits = 5;
@@ -33,7 +33,8 @@ internal static class TopUp
         var paysMoney = Call.WholeNumber(body.ExchangeType, WithDiamonds, WithMoney) == WithMoney;
         var carrier = OperatorsOf(call, number).FirstOrDefault(carrier => carrier.Id == body.OperatorId)
             ?? throw Refusal.Invalid("That operator does not serve this number.");
-        var price = call.Rules.TopUp.Prices.FirstOrDefault(price => price.Amount == body.Amount && carrier.Amounts.Contains(price.Amount))
+        var price = call.Rules.TopUp.Prices
+            .FirstOrDefault(price => price.Amount == body.Amount && carrier.Amounts.Contains(price.Amount))
             ?? throw Refusal.Invalid("That operator does not offer this amount.");
 
         CashOut.RequireUnlocked(call);
@@ -57,7 +58,8 @@ internal static class TopUp
             order.StatusAt(call.Now, call.Rules.CashOut.SettleSeconds));
     }
 
-    private static List<Order> OrdersOf(Call call) => call.Store.OrdersOf(call.Player).FindAll(order => order.Kind == OrderKind.TopUp);
+    private static List<Order> OrdersOf(Call call) =>
+        call.Store.OrdersOf(call.Player).FindAll(order => order.Kind == OrderKind.TopUp);
 
     private static IEnumerable<TopUpRules.Operator> OperatorsOf(Call call, string number) =>
         call.Rules.TopUp.Operators.Where(carrier => carrier.FirstDigits.Contains(number[1]));

@@ -9,7 +9,7 @@ using Microsoft.Extensions.Hosting;
 
 namespace Brimvale.LocalServer.Hosting;
 
-/// <summary>Serves the dispatcher on loopback. The socket listens from the start, so early callers queue while the host is built.</summary>
+/// <summary>Serves the dispatcher on loopback. The socket listens at once, so early callers queue during start-up.</summary>
 internal sealed class LoopbackHost : IDisposable
 {
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);

@@ -1,5 +1,9 @@
 namespace Brimvale.LocalServer.Rules;
 
-/// <summary>What the server tells players: the start-up notice, the pacing of the cash-out ticker and the contacts by channel.</summary>
+/// <summary>The start-up notice, the pacing of the cash-out ticker and the contacts by channel.</summary>
 public sealed record NoticeRules(
-    string StartUp, int TickerMinSeconds, int TickerMaxSeconds, int TickerMaxAgeHours, IReadOnlyDictionary<string, string> Contacts);
+    string StartUp,
+    int TickerMinSeconds,
+    int TickerMaxSeconds,
+    int TickerMaxAgeHours,
+    IReadOnlyDictionary<string, string> Contacts);

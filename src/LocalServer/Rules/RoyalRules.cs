@@ -1,7 +1,8 @@
 namespace Brimvale.LocalServer.Rules;
 
 /// <summary>The royal pass: its levels in order from 1, and the fruit magnifications that they bring.</summary>
-public sealed record RoyalRules(IReadOnlyList<RoyalRules.Magnification> Magnifications, IReadOnlyList<RoyalRules.PassLevel> Levels)
+public sealed record RoyalRules(
+    IReadOnlyList<RoyalRules.Magnification> Magnifications, IReadOnlyList<RoyalRules.PassLevel> Levels)
 {
     /// <summary>Once that pass level is completed, each collected fruit counts so many times.</summary>
     public sealed record Magnification(int RoyalLevel, int Factor);

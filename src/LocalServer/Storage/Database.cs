@@ -64,8 +64,13 @@ internal sealed class Database : IDisposable
         {
             // Made here, since SQLite would let everyone read it. Its journal takes the same mode.
             Directory.CreateDirectory(directory, OwnerOnly | UnixFileMode.UserExecute);
-            File.Open(path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = OwnerOnly })
-                .Dispose();
+            using var created = File.Open(path, new FileStreamOptions
+            {
+                Mode = FileMode.OpenOrCreate,
+                Access = FileAccess.Write,
+                Share = FileShare.ReadWrite,
+                UnixCreateMode = OwnerOnly,
+            });
         }
 
         return new Database(path);

@@ -1,6 +1,6 @@
 namespace Brimvale.LocalServer.Storage;
 
-/// <summary>A cash-out or a top-up. The provider is the payout organisation or the operator, the recipient the account or number.</summary>
+/// <summary>A cash-out through a payout organisation to an account, or a top-up through an operator to a number.</summary>
 internal sealed record Order(
     long Id, long PlayerId, OrderKind Kind, decimal Amount, string Provider, string Recipient, DateTimeOffset Time)
 {
@@ -10,5 +10,6 @@ internal sealed record Order(
     public string Number => FormattableString.Invariant($"PL{Time:yyyyMMdd}{Id:D5}");
 
     /// <summary>Nobody carries an order out, so it counts as completed once it is old enough.</summary>
-    public int StatusAt(DateTimeOffset now, int settleSeconds) => (now - Time).TotalSeconds < settleSeconds ? InProgress : Completed;
+    public int StatusAt(DateTimeOffset now, int settleSeconds) =>
+        (now - Time).TotalSeconds < settleSeconds ? InProgress : Completed;
 }

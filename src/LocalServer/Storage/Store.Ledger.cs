@@ -33,7 +33,7 @@ internal sealed partial class Store
 
     /// <summary>Newest first.</summary>
     public List<LedgerEntry> Entries(Player player, Currency currency, Page page) => database.Query(
-        row => new LedgerEntry(row.GetDecimal(0), (Reason)row.GetInt32(1), DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(2))),
+        row => new LedgerEntry(row.GetDecimal(0), (Reason)row.GetInt32(1), ReadTime(row, 2)),
         "SELECT amount, reason, time FROM ledger WHERE player_id = ?1 AND currency = ?2 ORDER BY id DESC LIMIT ?3 OFFSET ?4",
         player.Id, (int)currency, page.Size, page.Offset);
 }

@@ -28,5 +28,5 @@ internal sealed partial class Store
         row.GetDecimal(3),
         row.GetString(4),
         row.GetString(5),
-        DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(6)));
+        ReadTime(row, 6));
 }

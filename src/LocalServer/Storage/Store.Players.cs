@@ -74,8 +74,10 @@ internal sealed partial class Store
             // Starts the recovery of energy that was spent just now.
             player.CatchUp(Now, Rules.Energy);
             var state = Serialize(player);
-            if (state != stored)
-                database.Execute("UPDATE players SET inviter_id = ?2, state = ?3 WHERE id = ?1", player.Id, player.InviterId, state);
+            if (state == stored)
+                continue;
+
+            database.Execute("UPDATE players SET inviter_id = ?2, state = ?3 WHERE id = ?1", player.Id, player.InviterId, state);
         }
     }
 }

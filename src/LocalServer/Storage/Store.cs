@@ -1,4 +1,5 @@
 using Brimvale.LocalServer.Rules;
+using Microsoft.Data.Sqlite;
 
 namespace Brimvale.LocalServer.Storage;
 
@@ -33,4 +34,7 @@ internal sealed partial class Store(Database database, GameRules rules, ServerOp
         lock (turn)
             database.Dispose();
     }
+
+    private static DateTimeOffset ReadTime(SqliteDataReader row, int column) =>
+        DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(column));
 }
