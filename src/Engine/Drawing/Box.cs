@@ -1,0 +1,60 @@
+namespace Brimvale.Engine;
+
+/// <summary>A rounded rectangle: flat or shaded from top to bottom, with an optional border inside its edge.</summary>
+public sealed class Box : Graphic
+{
+    private (SKColor Top, SKColor Bottom, float From, float To) shaded;
+    private SKShader? shading;
+
+    /// <summary>Limited to half the shorter side, which makes a pill or a circle.</summary>
+    public float Radius { get; set => Restyle(ref field, value); }
+
+    /// <summary>None for a flat fill.</summary>
+    public SKColor? BottomColor { get; set => Restyle(ref field, value); }
+
+    public SKColor BorderColor { get; set => Restyle(ref field, value); }
+
+    public float BorderWidth { get; set => Restyle(ref field, value); }
+
+    protected internal override SKRect Extent(SKRect area) =>
+        Color.Alpha == 0 && BottomColor is null && BorderWidth == 0 ? SKRect.Empty : area;
+
+    protected internal override void Draw(Painter painter, SKRect area)
+    {
+        var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);
+        if (BottomColor is { } bottom)
+        {
+            var paint = painter.Fill(SKColors.White);
+            paint.Shader = Shading((Color, bottom, area.Top, area.Bottom));
+            painter.Canvas.DrawRoundRect(area, radius, radius, paint);
+        }
+        else if (Color.Alpha > 0)
+        {
+            var paint = painter.Fill(Color);
+            paint.IsAntialias = radius > 0;
+            painter.Canvas.DrawRoundRect(area, radius, radius, paint);
+        }
+
+        if (BorderWidth > 0)
+        {
+            var (paint, inset) = (painter.Fill(BorderColor), BorderWidth / 2);
+            (paint.IsStroke, paint.StrokeWidth) = (true, BorderWidth);
+            painter.Canvas.DrawRoundRect(SKRect.Inflate(area, -inset, -inset), radius - inset, radius - inset, paint);
+        }
+    }
+
+    protected override void OnDestroyed() => shading?.Dispose();
+
+    private SKShader Shading((SKColor Top, SKColor Bottom, float From, float To) wanted)
+    {
+        if (shading is null || shaded != wanted)
+        {
+            shading?.Dispose();
+            shaded = wanted;
+            shading = SKShader.CreateLinearGradient(
+                new SKPoint(0, wanted.From), new SKPoint(0, wanted.To), [wanted.Top, wanted.Bottom], SKShaderTileMode.Clamp);
+        }
+
+        return shading;
+    }
+}

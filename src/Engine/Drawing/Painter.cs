@@ -1,0 +1,123 @@
+namespace Brimvale.Engine;
+
+/// <summary>What a graphic draws with: the canvas in its node's units, and the way to draw ready-made pixels fast.</summary>
+public sealed class Painter : IDisposable
+{
+    /// <summary>Designers scale nodes by multiples of this; any other scale is a moment of an animation.</summary>
+    private const float RestingScaleStep = 0.05f;
+
+    /// <summary>How far a raster is enlarged in passing before a larger one is made.</summary>
+    private const float MostEnlargement = 1.35f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint paint = new();
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private Placement placement;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Pixels for each unit of the node, as it is scaled now.</summary>
+    internal float Scale => Math.Max(
+        new Vector2(placement.ToPixels.M11, placement.ToPixels.M12).Length(),
+        new Vector2(placement.ToPixels.M21, placement.ToPixels.M22).Length());
+
+    /// <summary>
+    /// The scale at which to rasterise: exact for a node at rest, and one of a few fixed steps while its scale is
+    /// animated, so that an animation does not rasterise anew in every frame.
+    /// </summary>
+    internal float RasterScale
+    {
+        get
+        {
+            var relative = Scale / placement.RestScale;
+            var steps = MathF.Round(relative / RestingScaleStep);
+            var rests = steps > 0 && Math.Abs(relative - steps * RestingScaleStep) < 1e-4f;
+            return placement.RestScale * (rests ? steps * RestingScaleStep : MathF.Ceiling(relative / MostEnlargement));
+        }
+    }
+
+    /// <summary>The shared paint, reset to a smooth fill in a colour that the node's opacity has thinned.</summary>
+    public SKPaint Fill(SKColor color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color.WithAlpha((byte)MathF.Round(color.Alpha * placement.Opacity));
+        return paint;
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+    }
+
+    internal static SKRect Map(in Matrix3x2 matrix, SKRect rect)
+    {
+        var centre = Vector2.Transform(new Vector2(rect.MidX, rect.MidY), matrix);
+        var half = (Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * rect.Width
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * rect.Height) / 2;
+        return new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
+    }
+
+    internal static SKImage Rasterise(SKSizeI size, Action<SKCanvas> draw, bool opaque = false)
+    {
+        var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var info = new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height), SKImageInfo.PlatformColorType, alpha);
+        using var surface = SKSurface.Create(info);
+        draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    internal void Clear(SKCanvas canvas, SKRectI area)
+    {
+        paint.Reset();
+        canvas.DrawRect(area, paint);
+    }
+
+    internal void Draw(SKCanvas canvas, Graphic graphic, SKRectI damage)
+    {
+        (Canvas, placement) = (canvas, graphic.Drawn);
+        var m = placement.ToPixels;
+        var saved = canvas.Save();
+        canvas.ClipRect(SKRectI.Intersect(placement.Bounds, damage));
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        Log.Guard((graphic, painter: this), static job => job.graphic.Draw(job.painter, job.painter.placement.Area));
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Draws a raster over an area: a plain copy at whole pixels where its size fits, smoothly scaled otherwise.</summary>
+    internal void DrawImage(SKImage image, SKRect area, SKColor tint)
+    {
+        var target = Map(placement.ToPixels, area);
+        var fits = placement.ToPixels is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
+            && Math.Abs(target.Width - image.Width) < 1
+            && Math.Abs(target.Height - image.Height) < 1;
+        if (!fits)
+        {
+            DrawScaled(image, area, tint);
+            return;
+        }
+
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, MathF.Round(target.Left), MathF.Round(target.Top), SKSamplingOptions.Default, Tinted(tint));
+        Canvas.Restore();
+    }
+
+    internal void DrawScaled(SKImage image, SKRect area, SKColor tint) => Canvas.DrawImage(image, area, Smooth, Tinted(tint));
+
+    private SKPaint Tinted(SKColor tint)
+    {
+        Fill(tint).IsAntialias = false;
+        var hue = tint.WithAlpha(byte.MaxValue);
+        if (hue == SKColors.White)
+            return paint;
+
+        if (!tints.TryGetValue(hue, out var filter))
+            tints[hue] = filter = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
+        paint.ColorFilter = filter;
+        return paint;
+    }
+}

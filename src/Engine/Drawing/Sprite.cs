@@ -1,0 +1,79 @@
+using Svg.Skia;
+
+namespace Brimvale.Engine;
+
+/// <summary>A picture: the game's own vector art or a decoded image. It is rasterised once for each size.</summary>
+public sealed class Sprite : IDisposable
+{
+    /// <summary>More sizes than any page uses; only a node whose size is animated gets here.</summary>
+    private const int MostRasters = 24;
+
+    /// <summary>A few bytes can describe an enormous image.</summary>
+    private const long MostDecodedPixels = 4096 * 4096;
+
+    private readonly Lazy<SKPicture> picture;
+    private readonly Dictionary<(SKSizeI, bool), SKImage> rasters = [];
+
+    private Sprite(string name, Func<SKPicture> load)
+    {
+        Name = name;
+        picture = new Lazy<SKPicture>(load);
+    }
+
+    public string Name { get; }
+
+    public Vector2 Size => new(picture.Value.CullRect.Width, picture.Value.CullRect.Height);
+
+    /// <summary>Reads a PNG, JPEG or WebP image. None when the bytes are no such image, or too large a one.</summary>
+    public static Sprite? Decode(string name, byte[] encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostDecodedPixels)
+            return null;
+
+        using var bitmap = SKBitmap.Decode(codec);
+        if (bitmap is null)
+            return null;
+
+        using var image = SKImage.FromBitmap(bitmap);
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(bitmap.Info.Rect).DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        var recorded = recorder.EndRecording();
+        return new Sprite(name, () => recorded);
+    }
+
+    /// <summary>The sprite stretched to a size in pixels. The sprite keeps the image.</summary>
+    public SKImage Raster(SKSizeI size, bool opaque = false)
+    {
+        if (rasters.TryGetValue((size, opaque), out var image))
+            return image;
+
+        if (rasters.Count >= MostRasters)
+            DropRasters();
+        return rasters[(size, opaque)] = Rasterise(size, opaque);
+    }
+
+    public void Dispose()
+    {
+        DropRasters();
+        if (picture.IsValueCreated)
+            picture.Value.Dispose();
+    }
+
+    internal static Sprite FromSvg(string path) => new(Path.GetFileNameWithoutExtension(path), () =>
+        new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} is not a picture."));
+
+    private SKImage Rasterise(SKSizeI size, bool opaque) => Painter.Rasterise(size, canvas =>
+    {
+        canvas.Scale(size.Width / Size.X, size.Height / Size.Y);
+        canvas.DrawPicture(picture.Value);
+    }, opaque);
+
+    private void DropRasters()
+    {
+        foreach (var image in rasters.Values)
+            image.Dispose();
+        rasters.Clear();
+    }
+}

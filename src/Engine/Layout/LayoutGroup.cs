@@ -1,0 +1,33 @@
+namespace Brimvale.Engine;
+
+/// <summary>Places the active children of its node and sizes the node to them.</summary>
+public abstract class LayoutGroup : Component, IHasContentSize
+{
+    /// <summary>Less than a pixel: sums of measured sizes are not exact.</summary>
+    private protected const float Tolerance = 0.5f;
+
+    public Insets Padding { get; set; }
+
+    public float Gap { get; set; }
+
+    /// <summary>Where the children gather in room that they do not fill: one of the <see cref="Anchor"/> points.</summary>
+    public Vector2 Alignment { get; set; } = Anchor.Centre;
+
+    /// <summary>True when the children, as last arranged, needed more room than the node has.</summary>
+    public bool Overflows { get; private protected set; }
+
+    Vector2 IHasContentSize.Measure(float maxWidth) =>
+        Measure(Members(), Math.Max(0, maxWidth - Padding.Total.X)) + Padding.Total;
+
+    internal void Arrange(Rect area) => Arrange(Members(), Padding.Inside(area));
+
+    internal override void OnAdded() => Node.InvalidateLayout();
+
+    private protected abstract Vector2 Measure(Node[] members, float maxWidth);
+
+    private protected abstract void Arrange(Node[] members, Rect area);
+
+    private protected float Gaps(int count) => Gap * Math.Max(0, count - 1);
+
+    private Node[] Members() => [.. Node.Children.Where(child => child.IsActive && !child.IgnoresLayout)];
+}

@@ -1,0 +1,43 @@
+namespace Brimvale.Engine;
+
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>One log line. It carries a <paramref name="Fault"/> when it reports an error that nothing handled.</summary>
+public readonly record struct LogEntry(LogKind Kind, string Text, Exception? Fault = null);
+
+/// <summary>The engine's log. The host decides where the lines go.</summary>
+public static class Log
+{
+    public static event Action<LogEntry>? Written;
+
+    public static void Info(object? message) => Write(LogKind.Info, message);
+
+    public static void Warning(object? message) => Write(LogKind.Warning, message);
+
+    public static void Error(object? message) => Write(LogKind.Error, message);
+
+    /// <summary>Reports an error that ended a handler, routine or task. The game goes on.</summary>
+    public static void Fault(Exception fault) => Written?.Invoke(new LogEntry(LogKind.Error, fault.ToString(), fault));
+
+    /// <summary>Runs game code so that its failure ends only that code.</summary>
+    internal static void Guard<T>(T state, Action<T> action)
+    {
+        try
+        {
+            action(state);
+        }
+        catch (Exception fault)
+        {
+            Fault(fault);
+        }
+    }
+
+    internal static void Guard(Action? action) => Guard(action, static run => run?.Invoke());
+
+    private static void Write(LogKind kind, object? message) => Written?.Invoke(new LogEntry(kind, message?.ToString() ?? ""));
+}

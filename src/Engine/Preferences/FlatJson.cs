@@ -1,0 +1,43 @@
+using System.Text.Json;
+
+namespace Brimvale.Engine;
+
+/// <summary>Files that hold one JSON object whose members are all texts.</summary>
+internal static class FlatJson
+{
+    /// <exception cref="JsonException">The file holds anything else.</exception>
+    public static Dictionary<string, string> Read(string path)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(path));
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException("An object was expected.");
+
+        var members = new Dictionary<string, string>();
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            members[member.Name] = member.Value.ValueKind == JsonValueKind.String
+                ? member.Value.GetString()!
+                : throw new JsonException($"\"{member.Name}\" is not a text.");
+        }
+
+        return members;
+    }
+
+    /// <summary>Writes beside the file and then swaps it in, so that a crash leaves the old content or the new, never a part.</summary>
+    public static void Write(string path, Dictionary<string, string> members)
+    {
+        var draft = path + ".new";
+        using (var file = File.Create(draft))
+        {
+            using var writer = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true });
+            writer.WriteStartObject();
+            foreach (var (name, value) in members)
+                writer.WriteString(name, value);
+            writer.WriteEndObject();
+            writer.Flush();
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(draft, path, overwrite: true);
+    }
+}

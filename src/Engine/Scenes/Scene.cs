@@ -1,0 +1,141 @@
+namespace Brimvale.Engine;
+
+/// <summary>
+/// The tree of nodes with the services that its components share, and the frame that drives them. There is one scene
+/// at a time, and all of it runs on the thread that made it.
+/// </summary>
+public sealed class Scene : IDisposable
+{
+    private static Scene? current;
+
+    private readonly MainThread mainThread = new();
+    private readonly List<Component> running = [];
+    private readonly Queue<Action> endOfFrame = new();
+    private readonly Renderer renderer;
+    private bool changed = true;
+
+    public Scene(SceneHost host)
+    {
+        if (current is not null)
+            throw new InvalidOperationException("Another scene is still running.");
+
+        Host = host;
+        Clock = new Clock(host.Time);
+        Random = new RandomSource(host.Seed);
+        Preferences = new Preferences(host.DataDirectory);
+        Localization = new Localization(Path.Combine(host.ContentDirectory, "locales"));
+        Art = new ArtLibrary(Path.Combine(host.ContentDirectory, "art"));
+        Input = new Input(this);
+        renderer = new Renderer(this);
+
+        current = this;
+        mainThread.Install();
+        Root = Node.NewRoot();
+        Camera = new Camera();
+        Root.With(new Node("Camera").With(Camera));
+    }
+
+    /// <summary>Raised when the scene has been torn down: the moment to reset class-wide state.</summary>
+    public event Action? Ended;
+
+    public static Scene Current => current ?? throw new InvalidOperationException("No scene is running.");
+
+    public SceneHost Host { get; }
+
+    public Node Root { get; }
+
+    public Camera Camera { get; }
+
+    public Clock Clock { get; }
+
+    public RandomSource Random { get; }
+
+    public Input Input { get; }
+
+    public Preferences Preferences { get; }
+
+    public Localization Localization { get; }
+
+    public ArtLibrary Art { get; }
+
+    public Mixer Mixer { get; } = new();
+
+    public Vector2 ScreenSize => new(Host.ScreenSize.Width, Host.ScreenSize.Height);
+
+    /// <summary>The pace that the host is asked to keep.</summary>
+    public int TargetFrameRate { get; set; } = 30;
+
+    /// <summary>Asks the host to keep the screen from sleeping.</summary>
+    public bool KeepsScreenAwake { get; set; }
+
+    internal RoutineRunner Routines { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    /// <summary>The first component of a type on an active node.</summary>
+    public T? Find<T>()
+        where T : Component => Root.GetAll<T>().FirstOrDefault(component => component.Node.IsActiveInScene);
+
+    /// <summary>Runs one frame, without drawing it.</summary>
+    public void Step()
+    {
+        Clock.Tick();
+        for (var i = 0; i < running.Count; i++)
+            running[i].RunFirstFrame();
+        Input.Dispatch();
+        for (var i = 0; i < running.Count; i++)
+            running[i].RunFrame();
+        Routines.Step();
+        mainThread.RunPosted();
+        Tweens.Step(Clock);
+        EndFrame();
+    }
+
+    /// <summary>
+    /// Brings a canvas of the screen's size, which still holds the previous picture, up to date. Returns the pixels
+    /// that were drawn anew: none when nothing changed.
+    /// </summary>
+    public SKRectI Draw(SKCanvas canvas)
+    {
+        if (!changed)
+            return SKRectI.Empty;
+
+        var damage = renderer.Draw(canvas);
+        changed = false;
+        return damage;
+    }
+
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+
+        Root.Destroy();
+        EndFrame();
+        Ended?.Invoke();
+        renderer.Dispose();
+        Art.Dispose();
+        mainThread.Uninstall();
+        current = null;
+    }
+
+    internal void NoteChange() => changed = true;
+
+    internal void AtEndOfFrame(Action action) => endOfFrame.Enqueue(action);
+
+    internal void Enlist(Component component)
+    {
+        if (component.IsEnlisted)
+            return;
+
+        component.IsEnlisted = true;
+        running.Add(component);
+    }
+
+    private void EndFrame()
+    {
+        while (endOfFrame.TryDequeue(out var action))
+            action();
+        running.RemoveAll(static component => !(component.IsEnlisted = component.IsRunning));
+    }
+}

@@ -1,0 +1,152 @@
+namespace Brimvale.Engine;
+
+/// <summary>A text that stays in its node's rectangle: it wraps where it may, then shrinks, and at last is cut short.</summary>
+public sealed class Label : Graphic, IHasContentSize
+{
+    private const float SmallestFontSize = 22;
+    private const float SmallestShare = 0.4f;
+    private const float ShrinkStep = 0.93f;
+    private const float OutlineShare = 0.17f;
+
+    /// <summary>How far marks and outlines may reach beyond the lines, in font sizes.</summary>
+    private const float InkReach = 0.45f;
+
+    /// <summary>No box shows more; it bounds the work that a hostile text can cause.</summary>
+    private const int LongestText = 4000;
+
+    private Paragraph? natural;
+    private (float Width, Paragraph Paragraph)? wrapped;
+    private (Vector2 Box, Paragraph Paragraph)? fitted;
+    private (Paragraph Paragraph, float Scale, float Alignment, SKColor Color) rasterised;
+    private SKImage? raster;
+
+    public Label(TextStyle style) => Style = style;
+
+    public string Text
+    {
+        get;
+        set
+        {
+            if (Restyle(ref field, value))
+                Reset();
+        }
+    } = "";
+
+    /// <summary>Setting a style also sets the colour.</summary>
+    public TextStyle Style
+    {
+        get;
+        set
+        {
+            Color = value.Color;
+            if (Restyle(ref field!, value))
+                Reset();
+        }
+    }
+
+    /// <summary>True when even the smallest size does not fit the rectangle.</summary>
+    public bool Overflows => Text.Length > 0 && !Fits(Fit(Node.Size), Node.Size);
+
+    /// <inheritdoc cref="Paragraph.LacksGlyphs"/>
+    public bool LacksGlyphs => Natural.LacksGlyphs;
+
+    internal Paragraph Natural => natural ??= Set(Style.Size, float.PositiveInfinity);
+
+    Vector2 IHasContentSize.Measure(float maxWidth) => Wrap(maxWidth).Size;
+
+    internal override void OnAdded() => Node.InvalidateLayout();
+
+    protected internal override SKRect Extent(SKRect area) =>
+        Text.Length == 0 ? SKRect.Empty : SKRect.Inflate(area, Style.Size * InkReach, Style.Size * InkReach);
+
+    protected internal override void Draw(Painter painter, SKRect area)
+    {
+        var paragraph = Fit(new Vector2(area.Width, area.Height));
+        var (scale, alignment) = (painter.RasterScale, AlignmentOf(paragraph));
+        var reach = paragraph.FontSize * InkReach;
+        if (raster is null || rasterised != (paragraph, scale, alignment, Color))
+        {
+            DropRaster();
+            rasterised = (paragraph, scale, alignment, Color);
+            raster = Rasterise(paragraph, scale, alignment, reach);
+        }
+
+        var left = area.Left + (area.Width - paragraph.Size.X) * alignment - reach;
+        var top = area.MidY - paragraph.Size.Y / 2 - reach;
+        painter.DrawImage(raster, SKRect.Create(left, top, raster.Width / scale, raster.Height / scale), SKColors.White);
+    }
+
+    protected override void OnDeactivated() => DropRaster();
+
+    private static bool Fits(Paragraph paragraph, Vector2 box) =>
+        !paragraph.IsTruncated && paragraph.Size.X <= box.X + 1 && paragraph.Size.Y <= box.Y + 1;
+
+    private float AlignmentOf(Paragraph paragraph) => Style.Align switch
+    {
+        TextAlign.Centre => 0.5f,
+        TextAlign.Right => 1,
+        TextAlign.Start when Scene.Localization.Language.IsRightToLeft || paragraph is { IsRightToLeft: true, LineCount: > 1 } => 1,
+        _ => 0,
+    };
+
+    private Paragraph Set(float fontSize, float width, int? maxLines = null) =>
+        new(Text.Length > LongestText ? Text[..LongestText] + "…" : Text, fontSize, Style.Bold, width, maxLines);
+
+    private Paragraph Wrap(float width)
+    {
+        if (!Style.Wraps || Natural.Size.X <= width + 1)
+            return Natural;
+
+        // A box that hugs the wrapped lines is narrower than the width they were wrapped to, and breaks them alike.
+        if (wrapped is not { } known || width > known.Width || width < known.Paragraph.Size.X)
+            wrapped = known = (width, Set(Style.Size, width));
+        return known.Paragraph;
+    }
+
+    private Paragraph Fit(Vector2 box)
+    {
+        if (fitted?.Box != box)
+            fitted = (box, Shrink(box));
+        return fitted.Value.Paragraph;
+    }
+
+    private Paragraph Shrink(Vector2 box)
+    {
+        var smallest = Math.Min(Style.Size, Math.Max(SmallestFontSize, Style.Size * SmallestShare));
+        var paragraph = Wrap(box.X);
+        while ((!Fits(paragraph, box) || paragraph.SplitsWord) && paragraph.FontSize > smallest)
+            paragraph = Set(Math.Max(smallest, paragraph.FontSize * ShrinkStep), Style.Wraps ? box.X : float.PositiveInfinity);
+        return Fits(paragraph, box) ? paragraph : Set(smallest, box.X, paragraph.LinesIn(box.Y));
+    }
+
+    private SKImage Rasterise(Paragraph paragraph, float scale, float alignment, float reach)
+    {
+        var size = (paragraph.Size + new Vector2(2 * reach)) * scale;
+        return Painter.Rasterise(new SKSizeI((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y)), canvas =>
+        {
+            canvas.Scale(scale);
+            canvas.Translate(reach, reach);
+            using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+            if (Style.Outline is { } outline)
+            {
+                (paint.Color, paint.IsStroke, paint.StrokeWidth) = (outline, true, paragraph.FontSize * OutlineShare);
+                paragraph.Draw(canvas, alignment, paint);
+            }
+
+            (paint.Color, paint.IsStroke) = (Color, false);
+            paragraph.Draw(canvas, alignment, paint);
+        });
+    }
+
+    private void Reset()
+    {
+        (natural, wrapped, fitted) = (null, null, null);
+        Node?.InvalidateLayout();
+    }
+
+    private void DropRaster()
+    {
+        raster?.Dispose();
+        raster = null;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Brimvale.Engine;
+
+/// <summary>Hands its start value and its eased progress, 0 to 1, to the code that applies them.</summary>
+internal sealed class ValueTween<T>(Func<T> readStart, float seconds, Action<T, float> apply) : Tween
+{
+    private readonly Lazy<T> start = new(readStart, LazyThreadSafetyMode.None);
+
+    internal override float Duration => seconds;
+
+    private protected override void Apply(float time) => apply(start.Value, Curve.At(seconds > 0 ? time / seconds : 1));
+}
