@@ -1,8 +1,10 @@
 namespace Brimvale.Engine;
 
-/// <summary>A rounded rectangle: flat or shaded from top to bottom, with an optional border inside its edge.</summary>
+/// <summary>A rounded rectangle: flat or shaded from top to bottom, with an optional border, lip and gloss.</summary>
 public sealed class Box : Graphic
 {
+    private static readonly SKColor GlossColor = SKColors.White.WithAlpha(77);
+
     private (SKColor Top, SKColor Bottom, float From, float To) shaded;
     private SKShader? shading;
 
@@ -16,12 +18,26 @@ public sealed class Box : Graphic
 
     public float BorderWidth { get; set => Restyle(ref field, value); }
 
+    public SKColor LipColor { get; set => Restyle(ref field, value); }
+
+    /// <summary>How far the box's thickness shows below its rectangle.</summary>
+    public float LipDepth { get; set => Restyle(ref field, value); }
+
+    /// <summary>A highlight along the top.</summary>
+    public bool HasGloss { get; init; }
+
     protected internal override SKRect Extent(SKRect area) =>
-        Color.Alpha == 0 && BottomColor is null && BorderWidth == 0 ? SKRect.Empty : area;
+        Color.Alpha == 0 && BottomColor is null && BorderWidth == 0 ? SKRect.Empty : area with { Bottom = area.Bottom + LipDepth };
 
     protected internal override void Draw(Painter painter, SKRect area)
     {
         var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);
+        if (LipDepth > 0)
+        {
+            var lip = area with { Top = area.Bottom - 2 * radius, Bottom = area.Bottom + LipDepth };
+            painter.Canvas.DrawRoundRect(lip, radius, radius, painter.Fill(LipColor));
+        }
+
         if (BottomColor is { } bottom)
         {
             var paint = painter.Fill(SKColors.White);
@@ -33,6 +49,13 @@ public sealed class Box : Graphic
             var paint = painter.Fill(Color);
             paint.IsAntialias = radius > 0;
             painter.Canvas.DrawRoundRect(area, radius, radius, paint);
+        }
+
+        if (HasGloss)
+        {
+            var thickness = Math.Min(area.Height / 5, radius * 0.56f);
+            var gloss = SKRect.Create(area.Left + radius * 0.6f, area.Top + thickness * 0.4f, area.Width - radius * 1.2f, thickness);
+            painter.Canvas.DrawRoundRect(gloss, thickness / 2, thickness / 2, painter.Fill(GlossColor));
         }
 
         if (BorderWidth > 0)

@@ -1,0 +1,122 @@
+using Brimvale.Design;
+using Brimvale.Http.Client;
+using R3;
+
+namespace Brimvale.Game;
+
+/// <summary>The game's one scene: the camera, the sky, the managers and every page.</summary>
+public static class GameScene
+{
+    /// <summary>Ten world units, the height at which a dragged piece floats, are then one board cell.</summary>
+    private const float CameraDistance = 284;
+
+    /// <summary>Fills an empty scene. The game starts on the scene's first frame.</summary>
+    public static void Build(Scene scene, Phone phone, DesignSettings settings)
+    {
+        Phone.Install(phone);
+        DesignSettings.Current = settings;
+        ObservableSystem.RegisterUnhandledExceptionHandler(Log.Fault);
+        scene.Ended += ResetClassWideState;
+        scene.Localization.Languages = Languages.All;
+
+        var fieldOfView = new CameraFOVAdapter();
+        (scene.Camera.Distance, scene.Camera.FieldOfView) = (CameraDistance, fieldOfView.baseFOV);
+        scene.Camera.Node.Add(fieldOfView);
+
+        var uiRoot = Kit.Canvas("UI").With(new UIController()).With(Pages());
+        scene.Root.With(new Node("Game").With(Sky(fieldOfView.baseFOV), Managers(uiRoot), uiRoot));
+    }
+
+    // From the back to the front.
+    private static Node[] Pages() =>
+    [
+        Page<MainUI>(_ => Kit.Group()),
+
+        Page<GameUI>(_ => Kit.Group()),
+        Page<TargetUI>(_ => Kit.Group()),
+        Page<ComboUI>(_ => Kit.Group()),
+        Page<GameFruitBonusUI>(_ => Kit.Group()),
+
+        Page<RoyalPassUI>(_ => Kit.Group()),
+
+        Page<TopUserInfoUI>(_ => Kit.Group()),
+        Page<EnergyUI>(_ => Kit.Group()),
+
+        Page<TaskUI>(_ => Kit.Group()),
+
+        Page<HelperUI>(_ => Kit.Group()),
+        Page<HelperListUI>(_ => Kit.Group()),
+        Page<HelperActivateUI>(_ => Kit.Group()),
+        Page<ClubUI>(_ => Kit.Group()),
+
+        Page<WithDrawCoinUI>(_ => Kit.Group()),
+        Page<WithDrawDiamondUI>(_ => Kit.Group()),
+        Page<WithDrawMethodUI>(_ => Kit.Group()),
+        Page<WithDrawRecordUI>(_ => Kit.Group()),
+
+        Page<WithdrawBonusUI>(_ => Kit.Group()),
+        Page<WithdrawBonusInputUI>(_ => Kit.Group()),
+        Page<WithdrawBonusRecordUI>(_ => Kit.Group()),
+
+        Page<WithDrawSuccessUI>(_ => Kit.Group()),
+
+        Page<SettingUI>(_ => Kit.Group()),
+        Page<BonusUI>(_ => Kit.Group()),
+
+        Page<ContactServiceUI>(_ => Kit.Group()),
+        Page<ContactDiamondDetailsUI>(_ => Kit.Group()),
+        Page<ContactMoneyDetailsUI>(_ => Kit.Group()),
+
+        Page<PassLevelUI>(_ => Kit.Group()),
+        Page<ReviveUI>(_ => Kit.Group()),
+        Page<FailUI>(_ => Kit.Group()),
+        Page<BuyEnergyUI>(_ => Kit.Group()),
+        Page<WaitEnergyUI>(_ => Kit.Group()),
+
+        Page<LoginUI>(_ => Kit.Group()),
+
+        Page<FlyEffectUI>(_ => Kit.Group()),
+        Page<BusPointEffectUI>(_ => Kit.Group()),
+
+        Page<UserMaskUI>(OverlayLooks.UserMask),
+        Page<LoadingLevelUI>(_ => Kit.Group()),
+
+        Page<LoadingUI>(OverlayLooks.Loading),
+        Page<MessageTipUI>(OverlayLooks.Tips),
+        Page<MessageUI>(OverlayLooks.Message),
+        Page<DebugUI>(_ => Kit.Group()),
+    ];
+
+    private static Node Managers(Node uiRoot) => new Node("Managers").With(
+        Manager(new GameData()),
+        Manager(new Utils()),
+        Manager(new LanguageManager()),
+        Manager(new AudioController { settings = SoundList.Settings() }),
+        Manager(new GameManager { uIController = uiRoot.Get<UIController>()! }));
+
+    /// <summary>The sky stands in the world, not on the canvas, so the camera decides how much of it is seen.</summary>
+    private static Node Sky(float fieldOfView)
+    {
+        var worldHeight = 2 * CameraDistance * MathF.Tan(float.DegreesToRadians(fieldOfView) / 2);
+        return Kit.Sky().Sized(Theme.ScreenSize.X, Theme.ScreenSize.Y).Scaled(worldHeight / Theme.ScreenSize.Y);
+    }
+
+    private static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);
+
+    private static Node Page<T>(Func<T, Node> look)
+        where T : UIPage, new()
+    {
+        var page = new T();
+        return look(page).Named(typeof(T).Name).Fill().With(page);
+    }
+
+    // Whatever outlives the scene is put back here, so that the next scene starts like a new process.
+    private static void ResetClassWideState()
+    {
+        Phone.Install(null);
+        DesignSettings.Current = new DesignSettings();
+        LogTool.EnableLog = true;
+        Configuration.ResetDefault();
+        UIController.ResetClassWideState();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Brimvale.UI;
+
+public sealed class HelperListUI : UIPage
+{
+    public override void Initialise() { }
+
+    public override void Clear() { }
+
+    public override void PlayShowAnimation() { }
+
+    public override void PlayHideAnimation() { }
+}

@@ -1,0 +1,15 @@
+namespace Brimvale.Tool;
+
+/// <summary>Makes the pages follow the width of a narrow screen and the height of a wide one.</summary>
+public sealed class DynamicUiScaler : Component
+{
+    private const float WideAspect = 0.6f;
+
+    protected override void OnFirstFrame()
+    {
+        var screen = Scene.ScreenSize;
+        var aspect = screen.X / screen.Y;
+        Log.Info($"Screen Size: {screen.X}x{screen.Y}, Aspect: {aspect}");
+        Node.Get<CanvasScaler>()!.Match = aspect >= WideAspect ? 1 : 0;
+    }
+}

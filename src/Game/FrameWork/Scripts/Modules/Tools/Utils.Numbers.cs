@@ -1,0 +1,53 @@
+namespace Brimvale.Tool;
+
+// Amounts as the player reads them. They follow the system's number format; nothing here is sent or stored.
+public sealed partial class Utils
+{
+    private const int MarkDecimals = 2;
+
+    private static readonly (decimal Unit, string Mark)[] Marks = [(1_000_000_000, "B"), (1_000_000, "M"), (1_000, "K")];
+
+    /// <summary>At most seven significant digits and no exponent: 0.7, not 0.70000005.</summary>
+    public static string General(float number) => Exact(number).ToString("0.#######");
+
+    /// <summary>The currency symbol of the player's country.</summary>
+    public string GetSymbol() => GameData.Instance.userInfo.myCountry switch
+    {
+        "PH" => "₱",
+        "ID" => "Rp",
+        "BR" => "R$",
+        "VN" => "₫",
+        "MY" => "RM",
+        "SA" => "ر.س",
+        "AE" => "د.إ",
+        "EG" => "£",
+        "TR" => "₺",
+        "BD" => "৳",
+        "MM" => "Ks",
+        _ => "$",
+    };
+
+    /// <summary>1234.5 reads 1.23K. It floors, so that a player never sees more than they have.</summary>
+    public string GetValueWithMark(float number)
+    {
+        var value = Exact(number);
+        var (unit, mark) = Marks.FirstOrDefault(size => value >= size.Unit, (1, ""));
+        return FormatWithOptionalDecimals(value / unit, MarkDecimals) + mark;
+    }
+
+    public string FormatWithOptionalDecimals(decimal value, int place) =>
+        Math.Round(value, place, MidpointRounding.ToNegativeInfinity).ToString("0." + new string('#', place));
+
+    public string GetRealMoneyWithMark(int gold) => GetValueWithMark(gold);
+
+    public string FormatNumber(int gold) => gold.ToString("n0");
+
+    public string GetNumberWithSymbol(string number) => number;
+
+    public float FloorToTwoDecimalPlaces(float value, int place) => MathF.Floor(value * MathF.Pow(10, place)) / MathF.Pow(10, place);
+
+    public List<int> sperateNumbers(string? number) => [.. (number ?? "").Where(char.IsDigit).Select(digit => (int)char.GetNumericValue(digit))];
+
+    /// <summary>Rounded to the seven digits that a float holds. A figure beyond any balance saturates instead of failing.</summary>
+    private static decimal Exact(float number) => decimal.CreateSaturating(number);
+}

@@ -1,0 +1,2 @@
+// The scene and the game's class-wide state belong to the whole process.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
