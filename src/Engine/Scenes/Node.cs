@@ -135,6 +135,12 @@ public sealed partial class Node(string name = "") : SceneObject
 
     internal void Remove(Component component) => components.Remove(component);
 
+    internal void RepaintTree()
+    {
+        foreach (var graphic in GetAll<Graphic>())
+            graphic.Repaint();
+    }
+
     private IEnumerable<Node> Tree()
     {
         var waiting = new Stack<Node>([this]);
@@ -187,11 +193,5 @@ public sealed partial class Node(string name = "") : SceneObject
 
         for (var i = 0; i < children.Count; i++)
             children[i].SyncActivity();
-    }
-
-    private void RepaintTree()
-    {
-        foreach (var graphic in GetAll<Graphic>())
-            graphic.Repaint();
     }
 }

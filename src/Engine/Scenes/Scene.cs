@@ -33,6 +33,7 @@ public sealed class Scene : IDisposable
         Root = Node.NewRoot();
         Camera = new Camera();
         Root.With(new Node("Camera").With(Camera));
+        Localization.Changed += Root.RepaintTree; // A language also decides on which side the texts begin.
     }
 
     /// <summary>Raised when the scene has been torn down: the moment to reset class-wide state.</summary>

@@ -52,6 +52,8 @@ public sealed class Label : Graphic, IHasContentSize
 
     internal Paragraph Natural => natural ??= Set(Style.Size, float.PositiveInfinity);
 
+    private bool InRightToLeftLanguage => Scene.Localization.Language.IsRightToLeft;
+
     Vector2 IHasContentSize.Measure(float maxWidth) => Wrap(maxWidth).Size;
 
     internal override void OnAdded() => Node.InvalidateLayout();
@@ -85,12 +87,15 @@ public sealed class Label : Graphic, IHasContentSize
     {
         TextAlign.Centre => 0.5f,
         TextAlign.Right => 1,
-        TextAlign.Start when Scene.Localization.Language.IsRightToLeft || paragraph is { IsRightToLeft: true, LineCount: > 1 } => 1,
+        TextAlign.Start when InRightToLeftLanguage || paragraph is { IsRightToLeft: true, LineCount: > 1 } => 1,
         _ => 0,
     };
 
-    private Paragraph Set(float fontSize, float width, int? maxLines = null) =>
-        new(Text.Length > LongestText ? Text[..LongestText] + "…" : Text, fontSize, Style.Bold, width, maxLines);
+    private Paragraph Set(float fontSize, float width, int? maxLines = null)
+    {
+        var text = Text.Length > LongestText ? Text[..LongestText] + "…" : Text;
+        return new Paragraph(text, fontSize, Style.Bold, InRightToLeftLanguage, width, maxLines);
+    }
 
     private Paragraph Wrap(float width)
     {

@@ -15,24 +15,36 @@ internal sealed class Paragraph
     /// <summary>From the top of a line; it centres capitals and digits.</summary>
     private const float Baseline = 1f;
 
-    private readonly TextBlock block = new() { FontMapper = Fonts.Shared, Alignment = TextAlignment.Left };
-    private readonly (float Left, float Width)[] spans;
+    private readonly List<Line> lines = [];
     private readonly float pitch;
 
-    public Paragraph(string text, float fontSize, bool bold, float maxWidth = float.PositiveInfinity, int? maxLines = null)
+    /// <param name="inRightToLeftLanguage">A mixed sentence then runs from the right even if it opens with a Latin name.</param>
+    public Paragraph(string text, float fontSize, bool bold, bool inRightToLeftLanguage, float maxWidth, int? maxLines)
     {
         FontSize = fontSize;
-        IsRightToLeft = StartsRightToLeft(text);
-        block.BaseDirection = IsRightToLeft ? TextDirection.RTL : TextDirection.LTR;
-        block.MaxWidth = float.IsFinite(maxWidth) ? Math.Max(maxWidth, fontSize) : null;
-        block.MaxLines = maxLines;
-        block.AddText(text, new Style { FontSize = fontSize, FontWeight = bold ? 700 : 400 });
+        IsRightToLeft = RunsRightToLeft(text, inRightToLeftLanguage);
 
-        spans = [.. block.Lines.Select(Span)];
+        // Each written line has a direction of its own.
+        foreach (var written in text.ReplaceLineEndings("\n").Split('\n'))
+        {
+            if (IsTruncated |= lines.Count >= maxLines)
+                break;
+
+            var block = new TextBlock
+            {
+                FontMapper = Fonts.Shared,
+                Alignment = TextAlignment.Left,
+                BaseDirection = RunsRightToLeft(written, inRightToLeftLanguage) ? TextDirection.RTL : TextDirection.LTR,
+                MaxWidth = float.IsFinite(maxWidth) ? Math.Max(maxWidth, fontSize) : null,
+                MaxLines = maxLines - lines.Count,
+            };
+            block.AddText(written.Length > 0 ? written : " ", new Style { FontSize = fontSize, FontWeight = bold ? 700 : 400 });
+            lines.AddRange(block.Lines.Select(line => new Line(line)));
+            IsTruncated |= block.Truncated;
+        }
+
         pitch = fontSize * (text.Any(IsStackedScript) ? StackedScriptPitch : LineHeight);
-        Size = new Vector2(
-            MathF.Ceiling(spans.Select(span => span.Width).DefaultIfEmpty().Max()),
-            fontSize * LineHeight + pitch * Math.Max(0, LineCount - 1));
+        Size = new Vector2(MathF.Ceiling(lines.Max(line => line.Width)), fontSize * LineHeight + pitch * (LineCount - 1));
     }
 
     public float FontSize { get; }
@@ -41,33 +53,32 @@ internal sealed class Paragraph
 
     public bool IsRightToLeft { get; }
 
-    public int LineCount => spans.Length;
+    public int LineCount => lines.Count;
 
-    public bool IsTruncated => block.Truncated;
+    public bool IsTruncated { get; }
 
     /// <summary>True when no font of the system has some letter of the text.</summary>
-    public bool LacksGlyphs => block.Lines.SelectMany(Inked).Any(run => run.Glyphs.AsSpan().Contains((ushort)0));
+    public bool LacksGlyphs => lines.SelectMany(line => line.Runs).Any(run => run.Glyphs.AsSpan().Contains((ushort)0));
 
     /// <summary>True when a word was too long for a line, in a script that sets its words apart.</summary>
-    public bool SplitsWord => block.Lines.Skip(1).Any(line =>
-        line.Start > 0 && line.Length > 0 && IsWordPart(block.CodePoints[line.Start - 1]) && IsWordPart(block.CodePoints[line.Start]));
+    public bool SplitsWord => lines.Exists(line => line.Shaped is { Start: > 0 and var start, Length: > 0, TextBlock: var block }
+        && IsWordPart(block.CodePoints[start - 1]) && IsWordPart(block.CodePoints[start]));
 
     /// <summary>How many lines of this paragraph a height has room for; at least one.</summary>
     public int LinesIn(float height) => 1 + (int)Math.Max(0, (height - FontSize * LineHeight + 1) / pitch);
 
     /// <summary>The distance from the left edge of a one-line paragraph to the caret before a code point.</summary>
     public float CaretOffset(int codePoint) =>
-        LineCount == 0 ? 0 : block.GetCaretInfo(new CaretPosition(codePoint)).CaretXCoord - spans[0].Left;
+        lines[0].Shaped.TextBlock.GetCaretInfo(new CaretPosition(codePoint)).CaretXCoord - lines[0].Left;
 
     /// <summary>Draws with the top left corner at the origin; <paramref name="alignment"/> is 0 for left to 1 for right.</summary>
     public void Draw(SKCanvas canvas, float alignment, SKPaint paint)
     {
-        for (var i = 0; i < LineCount; i++)
+        foreach (var (index, line) in lines.Index())
         {
-            var line = block.Lines[i];
-            var x = (Size.X - spans[i].Width) * alignment - spans[i].Left;
-            var y = FontSize * Baseline + pitch * i - line.YCoord - line.BaseLine;
-            foreach (var run in Inked(line))
+            var x = (Size.X - line.Width) * alignment - line.Left;
+            var y = FontSize * Baseline + pitch * index - line.Shaped.YCoord - line.Shaped.BaseLine;
+            foreach (var run in line.Runs)
             {
                 using var font = new SKFont(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
                 using var builder = new SKTextBlobBuilder();
@@ -78,16 +89,10 @@ internal sealed class Paragraph
         }
     }
 
-    private static IEnumerable<FontRun> Inked(TextLine line) =>
-        line.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0);
+    private static bool RunsRightToLeft(string text, bool inRightToLeftLanguage) =>
+        inRightToLeftLanguage ? text.Any(IsRightToLeftLetter) : IsRightToLeftLetter(text.FirstOrDefault(char.IsLetter));
 
-    private static (float Left, float Width) Span(TextLine line)
-    {
-        var left = Inked(line).Select(run => run.XCoord).DefaultIfEmpty().Min();
-        return (left, Inked(line).Select(run => run.XCoord + run.Width).DefaultIfEmpty().Max() - left);
-    }
-
-    private static bool StartsRightToLeft(string text) => text.FirstOrDefault(char.IsLetter) is >= '\u0590' and <= '\u08FF';
+    private static bool IsRightToLeftLetter(char letter) => letter is >= '\u0590' and <= '\u08FF' && char.IsLetter(letter);
 
     /// <summary>Arabic, the Indic scripts, Thai and Myanmar put marks far above and below the line.</summary>
     private static bool IsStackedScript(char letter) => letter is >= '\u0600' and <= '\u109F';
@@ -95,4 +100,24 @@ internal sealed class Paragraph
     /// <summary>Thai, Myanmar and their neighbours write no blanks between words.</summary>
     private static bool IsWordPart(int codePoint) =>
         codePoint is not (>= 0x0E00 and <= 0x109F) && Rune.TryCreate(codePoint, out var rune) && Rune.IsLetterOrDigit(rune);
+
+    /// <summary>One line as it is seen: without the blanks at its end.</summary>
+    private sealed class Line
+    {
+        public Line(TextLine shaped)
+        {
+            Shaped = shaped;
+            Runs = [.. shaped.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0)];
+            Left = Runs.Select(run => run.XCoord).DefaultIfEmpty().Min();
+            Width = Runs.Select(run => run.XCoord + run.Width).DefaultIfEmpty().Max() - Left;
+        }
+
+        public TextLine Shaped { get; }
+
+        public FontRun[] Runs { get; }
+
+        public float Left { get; }
+
+        public float Width { get; }
+    }
 }

@@ -1,0 +1,100 @@
+namespace Brimvale.Engine.Tests;
+
+public sealed class DrawingTests
+{
+    [Fact]
+    public void Redrawing_only_what_changed_gives_the_picture_that_a_full_drawing_gives()
+    {
+        static byte[] Play(bool drawsEveryFrame)
+        {
+            using var host = new CanvasHost();
+            Node Tile(string art, float x) =>
+                host.Show(new Node().With(new Picture { Sprite = host.Scene.Art[art] }).Sized(90).At(Anchor.Centre, x));
+            host.Show(new Node().With(new Picture { Sprite = host.Scene.Art["background"], IsBackdrop = true }).Fill());
+            var (under, over, gone, mover) = (Tile("tile", 0), Tile("gem", 20), Tile("coin", -150), Tile("pear", 150));
+            var label = host.Show(new Node().At(Anchor.Top, y: -100)).Add(new Label(CanvasHost.Text) { Text = "A long first text" });
+            var burst = over.Add(new ParticleBurst { Sprite = host.Scene.Art["sparkle"] });
+
+            new Sequence().Call(burst.Play).Then(mover.SlideTo(new Vector2(-100, 300), 0.2f)).With(mover.ScaleTo(1.5f, 0.2f)).Wait(0.8f)
+                .Call(under.BringToFront).Wait(0.1f).Call(gone.Destroy).Wait(0.1f).Call(() => label.Text = "Short");
+            for (var frame = 0; frame < 90; frame++)
+            {
+                host.Step();
+                if (drawsEveryFrame)
+                    host.Draw();
+            }
+
+            using var picture = host.Picture();
+            host.Step();
+            Assert.True(host.Draw().IsEmpty);
+            return picture.Bytes;
+        }
+
+        Assert.True(Play(drawsEveryFrame: true).SequenceEqual(Play(drawsEveryFrame: false)));
+    }
+
+    [Fact]
+    public void A_row_shares_its_room_and_a_long_text_gives_way_before_a_short_one()
+    {
+        using var host = new CanvasHost();
+        var (brief, wordy) = (new Label(CanvasHost.Text) { Text = "5" }, new Label(CanvasHost.Text) { Text = "Rather many words" });
+        var (icon, spacer) = (new Node().Sized(50), new Node().Grow());
+        host.Show(new Node().With(new RowLayout { Gap = 10, Padding = 5 })
+            .With(icon, new Node().With(wordy), spacer, new Node().With(brief)).Sized(400, 60));
+
+        Assert.Equal(100, icon.ScreenCentre.X, 0.01);
+        Assert.InRange(brief.Node.Size.X, 20, 26);
+        Assert.Equal(310, brief.Node.Size.X + wordy.Node.Size.X);
+        Assert.Empty(host.Flaws());
+
+        wordy.SetActive(false);
+        Assert.Equal(320, brief.Node.Size.X + spacer.Size.X);
+    }
+
+    [Theory]
+    [InlineData("Você ganhou R$12,50 e ₱3 hoje; Türkçe và Tiếng Việt ₫ ₺", false)]
+    [InlineData("لقد ربحت 12.50 ر.س في المستوى 3 اليوم، استمر في اللعب!", false)]
+    [InlineData("คุณได้รับเงิน 12.50 ในด่านที่ 3 วันนี้เล่นต่อไปเพื่อรับเพชรเพิ่ม", false)]
+    [InlineData("আপনি আজ ৳12.50 জিতেছেন, ক্ষুদ্র পুরস্কার সংগ্রহ করুন", false)]
+    [InlineData("သင်သည် ယနေ့ Ks12.50 ရရှိခဲ့သည်၊ ဆက်ကစားပါ", false)]
+    [InlineData("one\ntwo\nthree\nfour\nfive\nsix\nseven\neight\nnine", true)]
+    public void A_text_in_any_script_wraps_shrinks_or_is_cut_but_stays_in_its_box(string text, bool isCut)
+    {
+        using var host = new CanvasHost();
+        var label = host.Show(new Node().Sized(300, 140)).Add(new Label(CanvasHost.Text with { Wraps = true }) { Text = text });
+
+        var ink = Ink(host);
+
+        Assert.False(label.LacksGlyphs);
+        Assert.Equal(isCut, label.Overflows);
+        Assert.True(SKRectI.Inflate(SKRectI.Create(120, 410, 300, 140), 3, 10).Contains(ink), ink.ToString());
+        Assert.True(ink.Height > 60);
+    }
+
+    [Fact]
+    public void Right_to_left_text_begins_at_the_right_and_keeps_its_order_after_a_Latin_name()
+    {
+        using var host = new CanvasHost();
+        host.Scene.Localization.Languages = [Locale.English, new("ar", "Arabic", IsRightToLeft: true)];
+        host.Scene.Localization.SetLanguage("ar");
+        var label = host.Show(new Node().Sized(500, 60)).Add(new Label(CanvasHost.Text with { Align = TextAlign.Start }));
+        byte[] RightEnd(string text)
+        {
+            label.Text = text;
+            using var picture = host.Picture();
+            return [.. Enumerable.Range(450, 60).Select(y => (byte)(Enumerable.Range(495, 25).Count(x => picture.GetPixel(x, y).Red > 128) / 12))];
+        }
+
+        var name = RightEnd("TTT");
+
+        Assert.Contains(name, row => row > 0);
+        Assert.Equal(name, RightEnd("TTT سحب المال"));
+    }
+
+    private static SKRectI Ink(HeadlessHost host)
+    {
+        using var picture = host.Picture();
+        var lit = picture.Pixels.Index().Where(pixel => pixel.Item.Red > 0).Select(pixel => Math.DivRem(pixel.Index, picture.Width)).ToList();
+        return new SKRectI(lit.Min(at => at.Remainder), lit.Min(at => at.Quotient), lit.Max(at => at.Remainder), lit.Max(at => at.Quotient));
+    }
+}
