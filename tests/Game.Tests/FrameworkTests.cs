@@ -1,0 +1,150 @@
+using Brimvale.Audio;
+using Brimvale.Design;
+using SkiaSharp;
+
+namespace Brimvale.Game.Tests;
+
+public sealed class FrameworkTests
+{
+    [Fact]
+    public void A_missing_singleton_is_made_once_and_a_second_copy_destroys_itself()
+    {
+        using var host = new HeadlessHost();
+        Assert.False(GameData.Exists());
+
+        var made = GameData.Instance;
+        var copy = new GameData();
+        host.Scene.Root.With(new Node().With(copy));
+
+        Assert.Same(made, GameData.Instance);
+        Assert.Equal("Brimvale.Data.GameData", made.Node.Name);
+        Assert.Equal(new LogEntry(LogKind.Error, "Brimvale.Data.GameDatais nothing"), Assert.Single(host.Logs));
+        Assert.Equal((false, true), (copy.IsLive(), copy.Node.IsLive()));
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 32, 1080, 1920)]
+    [InlineData(1080, 2400, 39.44, 1080, 2400)]
+    [InlineData(1200, 2000, 30.09, 1152, 1920)]
+    [InlineData(1536, 2048, 24.27, 1440, 1920)]
+    public void The_camera_and_the_pages_adapt_to_the_screen(int width, int height, float fieldOfView, float pageWidth, float pageHeight)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { ScreenSize = new SKSizeI(width, height) });
+        var canvas = Kit.Canvas("UI");
+        host.Scene.Root.With(canvas);
+        host.Scene.Camera.Node.Add(new CameraFOVAdapter());
+
+        host.Step();
+
+        Assert.Equal(fieldOfView, host.Scene.Camera.FieldOfView, 0.01);
+        Assert.True(Vector2.Distance(new Vector2(pageWidth, pageHeight), canvas.Size) < 0.01f);
+        Assert.True(Vector2.Distance(new Vector2(width, height), canvas.LocalToScreen(canvas.Rect.Max)) < 0.1f);
+    }
+
+    [Fact]
+    public void Pages_are_the_direct_children_of_the_root_and_animate_only_when_their_state_changes()
+    {
+        using var host = new HeadlessHost();
+        var (manager, page) = (new UIController(), new RecordingPage());
+        host.Scene.Root.With(Kit.Canvas("UI").With(manager).With(new Node().With(page), Kit.Group(new Node().With(new DebugUI()))));
+        manager.Initialise();
+        UIController.InitialisePages();
+
+        UIController.HidePage<RecordingPage>(() => page.Events.Add("already hidden"));
+        UIController.ShowPage<RecordingPage>();
+        UIController.ShowPage<RecordingPage>();
+        UIController.HidePage<RecordingPage>(() => page.Events.Add("closed"));
+        UIController.OnPageClosed(page);
+        UIController.OnPageClosed(page);
+        UIController.ShowPage<RecordingPage>();
+
+        Assert.Equal(["initialise active", "already hidden", "first show", "hide inactive", "closed", "show"], page.Events);
+        Assert.Throws<KeyNotFoundException>(UIController.ShowPage<DebugUI>);
+
+        // Behind the camera, a point counts as one unit before it.
+        var behind = UIController.FixUIElementToWorld(page.Node, new Vector3(0, 0.1f, -50));
+        Assert.Equal(480 + 480 * 0.1 / Math.Tan(Math.PI / 6), behind.Y, 0.01);
+    }
+
+    [Theory]
+    [InlineData(0.29f, "0.29")]
+    [InlineData(12.5f, "12.5")]
+    [InlineData(999.999f, "999.99")]
+    [InlineData(1000, "1K")]
+    [InlineData(999_999, "999.99K")]
+    [InlineData(1_999_999, "1.99M")]
+    [InlineData(5e12f, "5000B")]
+    [InlineData(-1, "-1")]
+    public void An_amount_is_floored_and_marked(float amount, string text)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(text, Utils.Instance.GetValueWithMark(amount));
+    }
+
+    [Fact]
+    public void A_shuffle_reaches_every_order_and_leaves_its_input_alone()
+    {
+        using var host = new HeadlessHost();
+        int[] input = [1, 2, 3];
+
+        var orders = Enumerable.Range(0, 100).Select(_ => string.Concat(Utils.ShuffArray(input))).Distinct().Order();
+
+        Assert.Equal(["123", "132", "213", "231", "312", "321"], orders);
+        Assert.Equal([1, 2, 3], input);
+        Assert.Empty(Utils.Instance.ShuffList<int>(null));
+    }
+
+    [Fact]
+    public void Sounds_take_turns_on_a_pool_that_grows_only_when_busy_and_the_music_goes_on_clip_after_clip()
+    {
+        using var host = new HeadlessHost();
+        static SoundItems Entry(params string[] names) =>
+            new() { soundList = [.. names.Select(name => new SoundClip(Path.Combine(Repository.Content, "sounds", name + ".wav")))] };
+        var (music, effect) = (Entry("revive", "fail"), Entry("placeBlock", "clearBlock", "comboBlock"));
+        var audio = new AudioController { settings = new AudioSettings(new Music { MainBGM = music }, new Sounds()) };
+        host.Scene.Root.With(new Node().With(audio));
+        host.Scene.Clock.TimeScale = 0;
+
+        for (var i = 0; i < 5; i++)
+            audio.PlaySound(effect, 1);
+        host.Wait(music.soundList![0].Length + 0.1);
+        audio.SetSoundsVolume(0);
+        audio.PlaySound(effect, 1);
+
+        Assert.Equal(["revive", "placeBlock", "clearBlock", "comboBlock", "placeBlock", "clearBlock", "fail", "comboBlock"], host.Sounds);
+        Assert.Equal([1, 0, 0, 0, 0, 0], audio.Node.GetAll<SoundSource>().Select(source => source.Volume));
+        Assert.Equal((1, 0), (DataManager.MusicEnable, host.Scene.Preferences.GetInt("keySoundEnable", 1)));
+    }
+
+    [Theory]
+    [InlineData(true, 0, 50)]
+    [InlineData(false, 40, 40)]
+    [InlineData(false, 80, 50)]
+    [InlineData(false, -5, 0)]
+    public void A_rounded_picture_leaves_out_exactly_its_corners(bool forceCircle, float cornerRadius, float radius)
+    {
+        using var host = new HeadlessHost();
+        var picture = new UIRoundedPicture { forceCircle = forceCircle, cornerRadius = cornerRadius };
+
+        var (vertices, triangles) = picture.BuildMesh(new Vector2(200, 100));
+
+        var area = triangles.Select(index => vertices[index].Position).Chunk(3).Sum(t => Math.Abs(Vector2.Cross(t[1] - t[0], t[2] - t[0])) / 2);
+        var disc = 16 * radius * radius * Math.Sin(Math.PI / 16);
+        Assert.Equal(200 * 100 - 4 * radius * radius + disc, area, 0.5);
+    }
+
+    private sealed class RecordingPage : UIPage
+    {
+        public List<string> Events { get; } = [];
+
+        private string Activity => Node.IsActive ? "active" : "inactive";
+
+        public override void Initialise() => Events.Add("initialise " + Activity);
+
+        public override void Clear() { }
+
+        public override void PlayShowAnimation() => Events.Add(IsNotAwakeComplete ? "first show" : "show");
+
+        public override void PlayHideAnimation() => Events.Add("hide " + Activity);
+    }
+}
