@@ -39,7 +39,7 @@ public static class GameScene
 
         Page<RoyalPassUI>(_ => Kit.Group()),
 
-        Page<TopUserInfoUI>(_ => Kit.Group()),
+        Page<TopUserInfoUI>(TopBarLooks.Balances),
         Page<EnergyUI>(_ => Kit.Group()),
 
         Page<TaskUI>(_ => Kit.Group()),
@@ -75,8 +75,8 @@ public static class GameScene
 
         Page<LoginUI>(_ => Kit.Group()),
 
-        Page<FlyEffectUI>(_ => Kit.Group()),
-        Page<BusPointEffectUI>(_ => Kit.Group()),
+        Page<FlyEffectUI>(TopBarLooks.FlyingIcons),
+        Page<BusPointEffectUI>(TopBarLooks.FlyingLabels),
 
         Page<UserMaskUI>(OverlayLooks.UserMask),
         Page<LoadingLevelUI>(_ => Kit.Group()),

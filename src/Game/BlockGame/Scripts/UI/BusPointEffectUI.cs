@@ -1,7 +1,72 @@
 namespace Brimvale.UI;
 
+/// <summary>Carries a reward to its counter, shows "+" and its value there, and at that moment adds it to the local balance.</summary>
 public sealed class BusPointEffectUI : UIPage
 {
+    /// <summary>Where a label's text waits, from its anchor.</summary>
+    public static readonly Vector2 TextRest = new(110, -50);
+
+    private const float TextRisenY = -16;
+    private const float Sidestep = 80;
+    private const float SidestepSeconds = 0.5f;
+    private const float FlightSeconds = 0.8f;
+    private const float RiseSeconds = 0.8f;
+
+    // The first child of each item is its text.
+    public Template coinItem = null!;
+    public Template diamondItem = null!;
+    public Template energyItem = null!;
+
+    public Node itemStart = null!;
+    public Node coinTarget = null!;
+    public Node diamondTarget = null!;
+    public Node energyTarget = null!;
+
+    private readonly Dictionary<EffectType, Node> pool = [];
+
+    /// <summary>A later run of the same type takes the label over; the earlier one is still credited on time.</summary>
+    public void ShowBusPointEffect(float value, EffectType type, bool playSound)
+    {
+        var item = GetFromPool(type);
+        item.KillTweens();
+        item.BringToFront();
+        item.WorldPosition = itemStart.WorldPosition;
+
+        var text = item.Children[0];
+        text.SetActive(false);
+        text.AnchoredPosition = TextRest;
+        text.Get<Label>()!.Text = "+" + Utils.General(value);
+
+        // Money and diamonds often start together, so they part first.
+        var sidestep = type switch { EffectType.Money => -Sidestep, EffectType.Diamond => Sidestep, _ => 0 };
+        new Sequence()
+            .Then(item.MoveLocalTo(item.LocalPosition + new Vector2(sidestep, 0), SidestepSeconds).Eased(Ease.OutCubic))
+            .Then(item.MoveTo(GetTarget(type).WorldPosition, FlightSeconds).Eased(Ease.OutCubic))
+            .Call(() => text.SetActive(true))
+            .Then(text.SlideTo(TextRest with { Y = TextRisenY }, RiseSeconds).Eased(Ease.OutCubic))
+            .OnComplete(() => ReturnToPool(type, item))
+            .For(item);
+        Tween.After(SidestepSeconds + FlightSeconds, () => Arrive(value, type, playSound)).For(this);
+    }
+
+    public Node GetFromPool(EffectType type)
+    {
+        if (!pool.TryGetValue(type, out var item))
+            pool[type] = item = ByType(type, coinItem, diamondItem, energyItem).Create(Node);
+        item.SetActive(true);
+        return item;
+    }
+
+    public Node GetTarget(EffectType type) => ByType(type, coinTarget, diamondTarget, energyTarget);
+
+    /// <param name="type">Not used: each type keeps its one label.</param>
+    public void ReturnToPool(EffectType type, Node item)
+    {
+        item.KillTweens(complete: true);
+        item.SetActive(false);
+        item.Children[0].AnchoredPosition = TextRest;
+    }
+
     public override void Initialise() { }
 
     public override void Clear() { }
@@ -9,4 +74,25 @@ public sealed class BusPointEffectUI : UIPage
     public override void PlayShowAnimation() { }
 
     public override void PlayHideAnimation() { }
+
+    private static T ByType<T>(EffectType type, T coin, T diamond, T energy) =>
+        type switch { EffectType.Diamond => diamond, EffectType.Energy => energy, _ => coin };
+
+    private static void Arrive(float value, EffectType type, bool playSound)
+    {
+        if (type == EffectType.Money)
+            GameData.Instance.AddGameMoney(value);
+        else if (type == EffectType.Diamond)
+            GameData.Instance.AddGameDiamond(value);
+
+        if (!playSound || type == EffectType.None)
+            return;
+
+        AudioController.Play(sounds => type switch
+        {
+            EffectType.Money or EffectType.Diamond => sounds.getReward,
+            EffectType.Energy => sounds.obtianEnergy,
+            _ => sounds.fruitReward,
+        });
+    }
 }

@@ -1,12 +1,49 @@
+using R3;
+
 namespace Brimvale.UI;
 
+/// <summary>The top bar: the two balances, which lead to their cash-out pages, and the settings button.</summary>
 public sealed class TopUserInfoUI : UIPage
 {
-    public override void Initialise() { }
+    public Label myCoinText = null!;
+    public Button coinWithDrew = null!;
+    public Label myDiamondText = null!;
+    public Button diamondWithDrew = null!;
+    public Button settingBtn = null!;
+
+    /// <param name="b">Whether the settings button is shown.</param>
+    public void InitPage(bool b) => settingBtn.SetActive(b);
+
+    public void InitInfo()
+    {
+        GameData.Instance.UserMoney.Subscribe(money => myCoinText.Text = Utils.Instance.GetSymbol() + money.ToString("F2"));
+        GameData.Instance.UserDiamond.Subscribe(diamonds => myDiamondText.Text = Utils.General(diamonds));
+    }
+
+    public void OnCoinWithDrewClick() => OpenBetweenLevels<WithDrawCoinUI>();
+
+    public void OnDiamondWithDrewClick() => OpenBetweenLevels<WithDrawDiamondUI>();
+
+    public override void Initialise() => InitInfo();
 
     public override void Clear() { }
 
-    public override void PlayShowAnimation() { }
+    public override void PlayShowAnimation()
+    {
+        if (!IsNotAwakeComplete)
+            return;
+
+        coinWithDrew.OnPress(OnCoinWithDrewClick);
+        diamondWithDrew.OnPress(OnDiamondWithDrewClick);
+        settingBtn.OnPress(() => UIController.ShowPage<SettingUI>());
+    }
 
     public override void PlayHideAnimation() { }
+
+    private static void OpenBetweenLevels<T>()
+        where T : UIPage
+    {
+        if (!UIController.GetPage<GameUI>().IsPageDisplayed)
+            UIController.ShowPage<T>();
+    }
 }

@@ -1,0 +1,55 @@
+namespace Brimvale.Design;
+
+/// <summary>The counters along the top of the screen, and the rewards that fly to them.</summary>
+internal static class TopBarLooks
+{
+    private const float IconSize = 92;
+
+    /// <summary>From the top of the screen down to the middle of the counters.</summary>
+    private const float CounterDepth = 86;
+
+    private static readonly Counter Money = new("coin", Left: 36, Width: 300);
+    private static readonly Counter Diamonds = new("gem", Left: 356, Width: 280);
+    private static readonly Counter Energy = new("heart", Left: 656, Width: 240);
+
+    public static Node Balances(TopUserInfoUI page) => Kit.Group(Kit.Stage(
+        Pill(Money, out page.coinWithDrew, out page.myCoinText),
+        Pill(Diamonds, out page.diamondWithDrew, out page.myDiamondText),
+        Kit.GlyphButton("gear", Theme.Blue, out page.settingBtn).Docked(Anchor.TopRight, -Theme.Margin, -Theme.Margin)));
+
+    public static Node FlyingIcons(FlyEffectUI page)
+    {
+        // Fruit is spent in the royal pass, whose button is in the middle of the home page's bottom bar.
+        var fruit = Kit.Group().At(Anchor.Bottom, y: 140);
+        Node[] counters = [Landing(Money), Landing(Diamonds), Landing(Energy)];
+        page.typeIcons = [.. Kit.EffectArt.Select(art => new Template(() => Kit.Picture(art, IconSize).PopsIn(from: 0.3f)))];
+        page.typeTargets = [counters[0], counters[1], fruit, fruit, fruit, fruit, fruit, counters[2]];
+        return Kit.Group(Kit.Stage([.. counters, fruit, Kit.Group().As(out page.defaultStart)]));
+    }
+
+    public static Node FlyingLabels(BusPointEffectUI page)
+    {
+        (page.coinItem, page.diamondItem, page.energyItem) = (FlyingLabel(Money), FlyingLabel(Diamonds), FlyingLabel(Energy));
+        return Kit.Group(Kit.Stage(
+            Kit.Group().As(out page.itemStart),
+            Landing(Money).As(out page.coinTarget),
+            Landing(Diamonds).As(out page.diamondTarget),
+            Landing(Energy).As(out page.energyTarget)));
+    }
+
+    private static Node Pill(Counter counter, out Button button, out Label figure) =>
+        Kit.Tappable(out button, Kit.Group(
+            Kit.Panel(Theme.Shade, Kit.Round).Fill(new Insets(Left: 30, Top: 8, Bottom: 8)),
+            Kit.Picture(counter.Art, IconSize).Docked(Anchor.Left),
+            Kit.Value(out figure, Theme.Light with { Size = 40, MayBeCut = true }).Fill(new Insets(Left: IconSize, Right: 20)))
+            .Tall(IconSize))
+        .Wide(counter.Width).At(Anchor.TopLeft, counter.Left + counter.Width / 2, -CounterDepth);
+
+    /// <summary>The middle of a counter's icon.</summary>
+    private static Node Landing(Counter counter) => Kit.Group().At(Anchor.TopLeft, counter.Left + IconSize / 2, -CounterDepth);
+
+    private static Template FlyingLabel(Counter counter) => new(() => Kit.Picture(counter.Art, IconSize).PopsIn(from: 0.3f)
+        .With(Kit.Value(out _, Theme.Golden.Sized(44)).At(Anchor.Bottom, BusPointEffectUI.TextRest.X, BusPointEffectUI.TextRest.Y)));
+
+    private sealed record Counter(string Art, float Left, float Width);
+}
