@@ -58,7 +58,7 @@ public static class GameScene
         Page<WithdrawBonusInputUI>(_ => Kit.Group()),
         Page<WithdrawBonusRecordUI>(_ => Kit.Group()),
 
-        Page<WithDrawSuccessUI>(_ => Kit.Group()),
+        Page<WithDrawSuccessUI>(OrderLooks.Success),
 
         Page<SettingUI>(_ => Kit.Group()),
         Page<BonusUI>(_ => Kit.Group()),

@@ -35,6 +35,9 @@ public sealed partial class Utils
         return FormatWithOptionalDecimals(value / unit, MarkDecimals) + mark;
     }
 
+    /// <summary>An amount of money: the currency symbol, then the marked value.</summary>
+    public string MoneyText(float amount) => GetSymbol() + GetValueWithMark(amount);
+
     public string FormatWithOptionalDecimals(decimal value, int place) =>
         Math.Round(value, place, MidpointRounding.ToNegativeInfinity).ToString("0." + new string('#', place));
 
