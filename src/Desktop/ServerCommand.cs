@@ -1,0 +1,20 @@
+using Brimvale.Desktop.Hosting;
+using Brimvale.LocalServer;
+
+namespace Brimvale.Desktop;
+
+/// <summary>Runs the local game server without a window, until it is interrupted.</summary>
+internal static class ServerCommand
+{
+    public static void Run(int port, string dataDirectory)
+    {
+        var folder = DataFolder.Open(dataDirectory);
+        using var log = new LogFile(folder, "server.log");
+        using var stop = new StopRequest();
+        using var server = new HostedServer(folder, new ServerOptions { Port = port }, stop);
+        server.EnsureStarted();
+
+        Console.WriteLine($"The game server is at {server.Origin} (Ctrl+C stops it). Join with: ./run --server {server.Origin}");
+        stop.Wait();
+    }
+}
