@@ -31,6 +31,8 @@ public class Button : PointerTarget
         }
     } = true;
 
+    public void RemoveClickHandlers() => Clicked = null;
+
     internal override void OnHover(bool isOver) => Update(isOver, isPressed);
 
     internal override void OnPress(Vector2 position) => Update(isHovered, pressed: true);

@@ -60,7 +60,7 @@ public static class GameScene
 
         Page<WithDrawSuccessUI>(OrderLooks.Success),
 
-        Page<SettingUI>(_ => Kit.Group()),
+        Page<SettingUI>(SettingsLooks.Settings),
         Page<BonusUI>(_ => Kit.Group()),
 
         Page<ContactServiceUI>(_ => Kit.Group()),

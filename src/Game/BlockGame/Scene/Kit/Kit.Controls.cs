@@ -43,14 +43,16 @@ public static partial class Kit
     }
 
     /// <summary>An on and off switch.</summary>
-    public static Node Switch(out Toggle toggle)
+    /// <param name="isInverted">Lights up while the toggle is off, for one that stands for muting.</param>
+    public static Node Switch(out Toggle toggle, bool isInverted = false)
     {
         var knob = Panel(Theme.White, Round).Sized(60);
         var track = new Box { Radius = Round };
         void Show(bool isOn)
         {
-            (track.Color, track.BottomColor) = isOn ? (Theme.Green.Top, Theme.Green.Bottom) : (Theme.DeepSand, Theme.DeepSand);
-            knob.At(Anchor.Centre, isOn ? 38 : -38);
+            var isLit = isOn != isInverted;
+            (track.Color, track.BottomColor) = isLit ? (Theme.Green.Top, Theme.Green.Bottom) : (Theme.DeepSand, Theme.DeepSand);
+            knob.At(Anchor.Centre, isLit ? 38 : -38);
         }
 
         toggle = new Toggle();

@@ -43,10 +43,14 @@ public static partial class Kit
 
     /// <summary>A card with a title and a close button, over a mask. The content stands in a column.</summary>
     public static Node Dialog(string titleTerm, out Button close, params IEnumerable<Node> content) =>
-        Dialog(DialogCard(Ribbon(titleTerm), content).With(CloseButton(out close).At(Anchor.TopRight, -24, -14)));
+        Dialog(DialogCard(titleTerm, out close, content));
 
     /// <summary>Centres a card over a mask, which is the page's first child.</summary>
     public static Node Dialog(Node card) => Group(Mask(), Stage(card.PopsIn()));
+
+    /// <summary>A dialog's card with a title and a close button.</summary>
+    public static Node DialogCard(string titleTerm, out Button close, params IEnumerable<Node> content) =>
+        DialogCard(Ribbon(titleTerm), content).With(CloseButton(out close).At(Anchor.TopRight, -24, -14));
 
     /// <summary>A dialog's card, with <paramref name="ribbon"/> astride its top edge.</summary>
     public static Node DialogCard(Node ribbon, params IEnumerable<Node> content)
