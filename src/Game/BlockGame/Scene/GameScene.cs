@@ -91,8 +91,24 @@ public static class GameScene
         Manager(new GameData()),
         Manager(new Utils()),
         Manager(new LanguageManager()),
+        Manager(new ApiController()),
+        Manager(Login(DesignSettings.Current)),
+        Adverts(DesignSettings.Current),
+        Manager(new InAppReviewManager()),
+        Manager(new CrashReportingManager()),
         Manager(new AudioController { settings = SoundList.Settings() }),
         Manager(new GameManager { uIController = uiRoot.Get<UIController>()! }));
+
+    private static LoginController Login(DesignSettings settings) =>
+        new() { debugServerOn = settings.DebugServerOn, currentUser = settings.CurrentUser, countrySelect = settings.CountrySelect };
+
+    private static Node Adverts(DesignSettings settings)
+    {
+        var switches = new ADSDKApi { closeAd = settings.CloseAd, skipAd = settings.SkipAd };
+        var network = new AdNetworkWrapper { interstitialApi = new(), bannerApi = new(), rewardApi = new() };
+        return Manager(new ADSManager { adSDKApi = switches })
+            .With(switches).With(network).With(network.interstitialApi).With(network.bannerApi).With(network.rewardApi);
+    }
 
     /// <summary>The sky stands in the world, not on the canvas, so the camera decides how much of it is seen.</summary>
     private static Node Sky(float fieldOfView)
@@ -117,6 +133,7 @@ public static class GameScene
         DesignSettings.Current = new DesignSettings();
         LogTool.EnableLog = true;
         Configuration.ResetDefault();
+        DataManager.ResetClassWideState();
         UIController.ResetClassWideState();
     }
 }

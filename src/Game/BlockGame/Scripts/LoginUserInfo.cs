@@ -6,7 +6,7 @@ public sealed class LoginUserInfo
     public bool redAvaliable;
 
     /// <summary>A country code; it chooses the server's configuration and the currency symbol.</summary>
-    public string myCountry = "";
+    public string? myCountry = "";
 
     public string myNickname = "";
     public string myAvater = "";
@@ -23,7 +23,7 @@ public sealed class LoginUserInfo
 
     public bool RedAvaliable { get => redAvaliable; set => redAvaliable = value; }
 
-    public string UserCountry { get => myCountry; set => myCountry = value; }
+    public string? UserCountry { get => myCountry; set => myCountry = value; }
 
     public string UserNickname { get => myNickname; set => myNickname = value; }
 

@@ -22,7 +22,7 @@ public sealed class LanguageManager : SceneSingleton<LanguageManager>
         return language;
     }
 
-    public string GetSystemInfo() => "en";
+    public string GetSystemInfo() => Scene.Host.IsEditor ? "en" : AndroidDeviceInfo.GetLanguage();
 
     public void Setlanguage(string language)
     {

@@ -1,0 +1,16 @@
+namespace Brimvale.Services;
+
+/// <summary>The advert icon on a piece that fits nowhere.</summary>
+public sealed class AdButton : Component
+{
+    /// <summary>Runs after a rewarded advert was watched.</summary>
+    public Action? OnAdComplete;
+
+    public void Init(Action? onAdComplete) => OnAdComplete = onAdComplete;
+
+    public void OnWatchAD() => ADSManager.Instance.ShowADS(ADSType.Reward, watched =>
+    {
+        if (watched)
+            OnAdComplete?.Invoke();
+    });
+}

@@ -1,0 +1,8 @@
+namespace Brimvale.Services;
+
+public enum ADSType
+{
+    Reward,
+    Banner,
+    Interstitial,
+}
