@@ -60,7 +60,7 @@ public partial class HeadlessHost : IDisposable
     public void Skip(TimeSpan time)
     {
         BeforeFrame();
-        Time.Advance(time);
+        OutsideScene(() => Time.Advance(time));
         Scene.Step();
         ThrowFault();
     }
@@ -140,6 +140,21 @@ public partial class HeadlessHost : IDisposable
         if (ownDataDirectory is not null)
             Directory.Delete(ownDataDirectory, recursive: true);
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Background work that this wakes runs here and now, instead of racing the next frame on another thread.</summary>
+    protected static void OutsideScene(Action wake)
+    {
+        var sceneContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            wake();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(sceneContext);
+        }
     }
 
     /// <summary>The moment to let work outside the scene settle, so that runs repeat.</summary>

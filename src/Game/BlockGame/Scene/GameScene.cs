@@ -73,13 +73,13 @@ public static class GameScene
         Page<BuyEnergyUI>(_ => Kit.Group()),
         Page<WaitEnergyUI>(_ => Kit.Group()),
 
-        Page<LoginUI>(_ => Kit.Group()),
+        Page<LoginUI>(EntranceLooks.Login),
 
         Page<FlyEffectUI>(TopBarLooks.FlyingIcons),
         Page<BusPointEffectUI>(TopBarLooks.FlyingLabels),
 
         Page<UserMaskUI>(OverlayLooks.UserMask),
-        Page<LoadingLevelUI>(_ => Kit.Group()),
+        Page<LoadingLevelUI>(EntranceLooks.Transition),
 
         Page<LoadingUI>(OverlayLooks.Loading),
         Page<MessageTipUI>(OverlayLooks.Tips),

@@ -1,0 +1,133 @@
+using System.Net;
+using Brimvale.LocalServer;
+
+namespace Brimvale.Driver;
+
+/// <summary>
+/// The real local server, in memory, behind a network that a test can script. A script holds until it is restored, and
+/// the latest one for a request wins. For the form of a route see <see cref="SentRequest.Matches"/>.
+/// </summary>
+public sealed class TestServer : HttpMessageHandler
+{
+    private readonly GameServer server;
+    private readonly HttpMessageInvoker direct;
+    private readonly TimeProvider time;
+    private readonly List<(string Route, Func<HttpResponseMessage> Make)> answers = [];
+    private readonly List<(string Route, TimeSpan? Delay)> delays = [];
+    private readonly List<Waiting> waiting = [];
+
+    internal TestServer(GameOptions options)
+    {
+        time = options.Time;
+        server = GameServer.Start(new ServerOptions
+        {
+            Listen = false,
+            Clock = new ServerClock(this),
+            Seed = options.Seed,
+            Rules = options.Rules,
+            AllowUnsigned = options.IsEditor,
+            OnError = Log.Fault,
+        });
+        direct = new HttpMessageInvoker(server.CreateHandler());
+    }
+
+    public string Origin => server.Origin;
+
+    /// <summary>Everything that was sent, in order, picture downloads included.</summary>
+    public List<SentRequest> Requests { get; } = [];
+
+    /// <summary>How far the server's clock is ahead of the device's.</summary>
+    public TimeSpan ClockLead { get; set; }
+
+    internal bool HasDelayedAnswers => waiting.Exists(answer => answer.Due is not null);
+
+    public List<SentRequest> Sent(string route) => Requests.FindAll(request => request.Matches(route));
+
+    /// <summary>Answers in the server's place; the server never sees the request.</summary>
+    public void Answer(string route, string body, int status = 200) =>
+        answers.Add((route, () => new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) }));
+
+    public void Refuse(string route, string text = "The server is resting.", int status = 500) => Answer(route, text, status);
+
+    public void Drop(string route) => answers.Add((route, () => throw new HttpRequestException("The connection was dropped.")));
+
+    /// <summary>The server acts at once, but its answer arrives late.</summary>
+    public void Delay(string route, double seconds) => delays.Add((route, TimeSpan.FromSeconds(seconds)));
+
+    /// <summary>The server acts at once, but its answer waits for <see cref="Release"/>.</summary>
+    public void Hold(string route) => delays.Add((route, null));
+
+    /// <summary>Stops holding or delaying a route. Its waiting answers arrive in the next frame.</summary>
+    public void Release(string route = "*")
+    {
+        delays.RemoveAll(script => route == "*" || script.Route == route);
+        foreach (var answer in waiting.Where(answer => answer.Request.Matches(route)))
+            answer.Due = time.GetUtcNow();
+    }
+
+    /// <summary>Ends every script of a route.</summary>
+    public void Restore(string route = "*")
+    {
+        answers.RemoveAll(script => route == "*" || script.Route == route);
+        Release(route);
+    }
+
+    internal AccountHandle Account(string deviceId) => server.Account(deviceId);
+
+    internal void DeliverDueAnswers()
+    {
+        foreach (var answer in waiting.FindAll(answer => answer.Due <= time.GetUtcNow()))
+        {
+            waiting.Remove(answer);
+            answer.SetResult();
+        }
+    }
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        var sent = new SentRequest(
+            request.Method.Method,
+            request.RequestUri!.AbsolutePath,
+            request.RequestUri.Query.TrimStart('?'),
+            request.Content?.ReadAsStringAsync(cancellationToken).Result ?? "",
+            request.Headers.NonValidated.ToDictionary(header => header.Key, header => header.Value.ToString()));
+        Requests.Add(sent);
+
+        var answer = answers.FindLast(script => sent.Matches(script.Route)).Make;
+        if (answer is null)
+        {
+            var real = direct.Send(request, cancellationToken);
+            answer = () => real;
+        }
+
+        if (delays.FindLast(script => sent.Matches(script.Route)) is (not null, var delay))
+        {
+            waiting.Add(new Waiting(sent) { Due = time.GetUtcNow() + delay });
+            await waiting[^1].Task.WaitAsync(cancellationToken).ConfigureAwait(false);
+        }
+
+        return answer();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        direct.Dispose();
+        server.Dispose();
+        base.Dispose(disposing);
+    }
+
+    private sealed class Waiting(SentRequest request) : TaskCompletionSource
+    {
+        public SentRequest Request => request;
+
+        /// <summary>None while the answer is held.</summary>
+        public DateTimeOffset? Due { get; set; }
+    }
+
+    private sealed class ServerClock(TestServer owner) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => owner.time.LocalTimeZone;
+
+        public override DateTimeOffset GetUtcNow() => owner.time.GetUtcNow() + owner.ClockLead;
+    }
+}
