@@ -42,7 +42,7 @@ public static class GameScene
         Page<TopUserInfoUI>(TopBarLooks.Balances),
         Page<EnergyUI>(_ => Kit.Group()),
 
-        Page<TaskUI>(_ => Kit.Group()),
+        Page<TaskUI>(TaskLooks.Tasks),
 
         Page<HelperUI>(_ => Kit.Group()),
         Page<HelperListUI>(_ => Kit.Group()),

@@ -1,0 +1,87 @@
+namespace Brimvale.Design;
+
+/// <summary>The task page: a card for each task, and the chests along the activity bar.</summary>
+internal static class TaskLooks
+{
+    private const float BarHeight = 44;
+    private const float ActionWidth = 228;
+    private const float ActionHeight = 100;
+    private const float ChestSize = 130;
+
+    /// <summary>Where the chests stand over the activity bar, from the panel's left edge. The last keeps inside the panel.</summary>
+    private static readonly float[] ChestPlaces = [349, 554, 759, 924];
+
+    private static readonly TextStyle RewardText = Theme.Heading.Sized(34);
+
+    public static Node Tasks(TaskUI page)
+    {
+        page.itemPrefab = new Template<TaskItemUI>(Row);
+        return Kit.FullPage(
+            Kit.Column(0,
+                Kit.Header("Task_Title", close: out page.closeBtn),
+                Kit.Text("Task_Refresh", Theme.Light.Sized(36).In(Theme.Lilac), out page.coolTimeText).Tall(62)),
+            Kit.List(out page.contentNode, "Task_Empty", gap: 30),
+            Activity(page));
+    }
+
+    private static Node Row(TaskItemUI row)
+    {
+        var card = Kit.Row(28,
+            Kit.Group(Kit.Picture("list", 114).As(out row.icon)).On(Theme.Sand, 34).Sized(154),
+            Kit.Column(12,
+                Kit.Text("", Theme.Heading.Leading, out row.taskName).Tall(52),
+                Kit.Bar(out row.progressSlider, BarHeight, Theme.DeepSand, Kit.Value(out row.progressText, Kit.BarText(BarHeight))),
+                Kit.Row(0, Reward("gem", out row.reward1Text), Reward("star", out row.reward2Text)).Aligned(Anchor.Left).Tall(52))
+                .Padded(new Insets(Right: 14)).Grow(),
+            Actions(row));
+        return card.Padded(new Insets(26, 14, 30, 14)).OnCard().Tall(206).PopsIn(from: 0.95f);
+    }
+
+    private static Node Reward(string art, out Label amount) =>
+        Kit.Row(8, Kit.Picture(art, 48), Kit.Value(out amount, RewardText)).Aligned(Anchor.Left).Wide(186);
+
+    private static Node Actions(TaskItemUI row)
+    {
+        var go = Kit.Button("Task_Go", Theme.Blue, out row.finishBtn, ActionHeight).As(out ButtonLook look).As(out LocalizedText word);
+        row.dressForVideo = () => (look.Hue, word.Term) = (Theme.Violet, "Task_Watch");
+        return Kit.Group(
+            go.With(Kit.Picture("video", 56).At(Anchor.TopRight, -16, -2).Turned(-10).As(out row.adRoot)).Wide(ActionWidth),
+            Kit.Button("Task_Claim", Theme.Green, out row.getBtn, ActionHeight).Wide(ActionWidth),
+            Kit.Row(8, Kit.Picture("hourglass", 56), Kit.Value(out row.coolTimeText, Theme.Heading.In(Theme.FaintInk)))
+                .On(Theme.Sand, 36).Sized(ActionWidth, ActionHeight).As(out row.coolTimeBtn),
+            Kit.Picture("check", 120).As(out row.finishedNode)).Sized(ActionWidth, ActionHeight + Kit.LipDepth);
+    }
+
+    private static Node Activity(TaskUI page)
+    {
+        page.taskChestItems = [.. ChestPlaces.Select(_ => new TaskUI_ChestItem())];
+        return Kit.Group(
+            Kit.Picture("star", 96).At(Anchor.TopLeft, 78, -208),
+            Kit.Value(out page.curApText, Theme.Light.Sized(40)).Sized(130, 56).At(Anchor.TopLeft, 78, -286),
+            Kit.Bar(out page.apSlider, BarHeight, Theme.Night).Wide(820).At(Anchor.TopLeft, 554, -208))
+            .With(page.taskChestItems.Zip(ChestPlaces, (chest, x) => Chest(chest).At(Anchor.TopLeft, x, -100)))
+            .On(Theme.Shade, 46).Tall(330);
+    }
+
+    private static Node Chest(TaskUI_ChestItem chest)
+    {
+        var ready = Kit.Picture("chest", ChestSize);
+        chest.chestEffectAni = Animator.OnShow(() => new Sequence()
+            .Then(ready.Turned(0).TurnTo(9, 0.1f)).Then(ready.TurnTo(-9, 0.16f)).Then(ready.TurnTo(0, 0.1f)).Wait(1.4f).Looping());
+
+        var closed = Kit.Tappable(out chest.btn, Kit.Group(
+            Kit.Picture("chest", ChestSize).As(out chest.normalNode),
+            Kit.Group(Kit.Picture("glow", 220), ready.With(chest.chestEffectAni), Kit.RedDot()).Fill().As(out chest.canClaimNode))
+            .Sized(ChestSize));
+        chest.openStatus = [Kit.Picture("chest-open", ChestSize), closed];
+
+        return Kit.Group(chest.openStatus).With(
+            Kit.Row(4,
+                Kit.Picture("blueberry", 40).As(out chest.claimedType1Node),
+                Kit.Picture("gem", 40).As(out chest.claimedType2Node),
+                Kit.Value(out chest.claimedValueText, RewardText.Sized(30)))
+                .Padded((8, 0)).On(Theme.Cream, Kit.Round).Sized(146, 48).At(Anchor.Bottom, y: 10).As(out chest.claimedNode),
+            Kit.Value(out chest.requireAPText, Theme.Light.Sized(36)).Sized(150, 52).At(Anchor.Centre, y: -176))
+            .Named("Chest").Sized(ChestSize).Hidden().With(chest);
+    }
+}
