@@ -66,7 +66,7 @@ internal static class CommandLine
     }
 
     private static string? ParseOrigin(ArgumentResult given) =>
-        WebAddress.Parse(given.Tokens[0].Value)?.AbsoluteUri.TrimEnd('/') ?? Reject<string>(given, "an http or https address");
+        WebAddress.ParseOrigin(given.Tokens[0].Value) ?? Reject<string>(given, "an http or https address");
 
     private static SKSizeI? ParseSize(ArgumentResult given) =>
         given.Tokens[0].Value.Split('x', 'X').Select(side => Number(side, LeastSide, GreatestSide)).ToArray() is [{ } width, { } height]

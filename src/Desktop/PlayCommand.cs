@@ -2,7 +2,7 @@ using Brimvale.Desktop.Hosting;
 using Brimvale.Desktop.StandIns;
 using Brimvale.Desktop.Window;
 using Brimvale.Game;
-using Brimvale.Services;
+using Brimvale.LocalServer;
 
 namespace Brimvale.Desktop;
 
@@ -15,6 +15,11 @@ internal static class PlayCommand
         using var log = new LogFile(folder, "game.log");
         using var stop = new StopRequest();
         var settings = SettingsFile.Read(SettingsFile.ShippedPath);
+        var origin = options.Server ?? (settings.DebugServerOn ? settings.TestOrigin : settings.ProductionOrigin);
+        using var server = origin.Length > 0
+            ? null
+            : new HostedServer(folder, new ServerOptions { Seed = options.Seed, AllowUnsigned = options.IsEditor }, stop);
+        origin = server?.Origin ?? origin;
 
         using var window = new GameWindow(options.ScreenSize);
         using var scene = new Scene(new SceneHost
@@ -27,9 +32,11 @@ internal static class PlayCommand
             Seed = options.Seed,
             IsEditor = options.IsEditor,
         });
-        GameScene.Build(scene, new Phone { Browser = new SystemBrowser() }, settings);
+        GameScene.Build(scene, StandInPhone.Create(folder, scene.Host.Clipboard),
+            settings with { ProductionOrigin = origin, TestOrigin = origin });
 
         Play(scene, window, stop);
+        server?.EnsureStarted();
     }
 
     private static void Play(Scene scene, GameWindow window, StopRequest stop)

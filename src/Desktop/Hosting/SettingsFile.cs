@@ -17,12 +17,16 @@ internal static class SettingsFile
         };
         try
         {
-            return JsonConvert.DeserializeObject<DesignSettings>(File.ReadAllText(path), strict)
+            var settings = JsonConvert.DeserializeObject<DesignSettings>(File.ReadAllText(path), strict)
                 ?? throw new JsonException("It is empty.");
+            return settings with { ProductionOrigin = Origin(settings.ProductionOrigin), TestOrigin = Origin(settings.TestOrigin) };
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
             throw new CannotRunException($"{Path.GetFileName(path)} cannot be used: {failure.Message}");
         }
     }
+
+    private static string Origin(string text) =>
+        text.Length == 0 ? text : WebAddress.ParseOrigin(text) ?? throw new JsonException($"'{text}' is no http or https address.");
 }
