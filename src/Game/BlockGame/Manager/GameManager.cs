@@ -6,11 +6,13 @@ namespace Brimvale.Game;
 public sealed class GameManager : SceneSingleton<GameManager>
 {
     public UIController uIController = null!;
+    public GameSetting? gameConfig;
 
     public void InitGame()
     {
         uIController.Initialise();
         UIController.InitialisePages();
+        InputController.Instance.inputEnabled = false;
         UIController.ShowPage<LoadingUI>();
         LoginController.Instance.PreLogin(() =>
         {

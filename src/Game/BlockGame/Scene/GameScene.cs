@@ -23,19 +23,20 @@ public static class GameScene
         (scene.Camera.Distance, scene.Camera.FieldOfView) = (CameraDistance, fieldOfView.baseFOV);
         scene.Camera.Node.Add(fieldOfView);
 
-        var uiRoot = Kit.Canvas("UI").With(new UIController()).With(Pages());
-        scene.Root.With(new Node("Game").With(Sky(fieldOfView.baseFOV), Managers(uiRoot), uiRoot));
+        var puzzle = new PuzzleManagers();
+        var uiRoot = Kit.Canvas("UI").With(new UIController()).With(Pages(puzzle));
+        scene.Root.With(new Node("Game").With(Sky(fieldOfView.baseFOV), Managers(uiRoot, puzzle), uiRoot));
     }
 
     // From the back to the front.
-    private static Node[] Pages() =>
+    private static Node[] Pages(PuzzleManagers puzzle) =>
     [
         Page<MainUI>(_ => Kit.Group()),
 
-        Page<GameUI>(_ => Kit.Group()),
-        Page<TargetUI>(_ => Kit.Group()),
-        Page<ComboUI>(_ => Kit.Group()),
-        Page<GameFruitBonusUI>(_ => Kit.Group()),
+        Page<GameUI>(page => LevelLooks.Game(page, puzzle)),
+        Page<TargetUI>(LevelLooks.Target),
+        Page<ComboUI>(LevelLooks.Combo),
+        Page<GameFruitBonusUI>(LevelLooks.FruitBonus),
 
         Page<RoyalPassUI>(_ => Kit.Group()),
 
@@ -87,7 +88,7 @@ public static class GameScene
         Page<DebugUI>(_ => Kit.Group()),
     ];
 
-    private static Node Managers(Node uiRoot) => new Node("Managers").With(
+    private static Node Managers(Node uiRoot, PuzzleManagers puzzle) => new Node("Managers").With(puzzle.All(uiRoot).Select(Manager)).With(
         Manager(new GameData()),
         Manager(new Utils()),
         Manager(new LanguageManager()),
@@ -97,7 +98,7 @@ public static class GameScene
         Manager(new InAppReviewManager()),
         Manager(new CrashReportingManager()),
         Manager(new AudioController { settings = SoundList.Settings() }),
-        Manager(new GameManager { uIController = uiRoot.Get<UIController>()! }));
+        Manager(new GameManager { uIController = uiRoot.Get<UIController>()!, gameConfig = puzzle.Settings }));
 
     private static LoginController Login(DesignSettings settings) =>
         new() { debugServerOn = settings.DebugServerOn, currentUser = settings.CurrentUser, countrySelect = settings.CountrySelect };

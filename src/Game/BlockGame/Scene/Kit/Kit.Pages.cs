@@ -14,11 +14,11 @@ public static partial class Kit
     public static Node Sky() => Group(
         Panel(Theme.SkyTop).Tall(Theme.ScreenSize.Y).AcrossTop(2 - Theme.ScreenSize.Y),
         Panel(Theme.SkyBottom).Tall(Theme.ScreenSize.Y).AcrossBottom(2 - Theme.ScreenSize.Y),
-        Backdrop()).Named("Sky");
+        Backdrop(blocksPointer: false)).Named("Sky");
 
     /// <summary>The night over the whole of its parent; it hides what is under it and takes the pointer.</summary>
-    public static Node Backdrop() =>
-        new Node("Backdrop").With(new Picture { Sprite = Art("background"), IsBackdrop = true, BlocksPointer = true }).Fill();
+    public static Node Backdrop(bool blocksPointer = true) =>
+        new Node("Backdrop").With(new Picture { Sprite = Art("background"), IsBackdrop = true, BlocksPointer = blocksPointer }).Fill();
 
     /// <summary>Dims what is under it and takes the pointer.</summary>
     public static Node Mask(SKColor? color = null) =>

@@ -2,6 +2,8 @@ namespace Brimvale.UI;
 
 public sealed class ReviveUI : UIPage
 {
+    public int leftReviveCount;
+
     public override void Initialise() { }
 
     public override void Clear() { }

@@ -57,6 +57,15 @@ public sealed class ADSManager : SceneSingleton<ADSManager>
         }
     }
 
+    /// <summary>Goes on after an interstitial, whatever its outcome, or at once while the gate is closed.</summary>
+    public void AfterInterstitial(Action goOn)
+    {
+        if (getInterstitialADSEnable)
+            ShowADS(ADSType.Interstitial, _ => goOn());
+        else
+            goOn();
+    }
+
     public void ReseetADSTime()
     {
         Log.Info("重置插屏广告时间");

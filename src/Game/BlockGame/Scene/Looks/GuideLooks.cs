@@ -1,0 +1,75 @@
+namespace Brimvale.Design;
+
+/// <summary>The tutorial's overlay: for each step a hint, marks on the cells to fill, and a hand that shows the drag.</summary>
+internal static class GuideLooks
+{
+    private const float HandSize = 170;
+    private const float FadeSeconds = 0.25f;
+    private const float DragSeconds = 0.9f;
+    private const float RestSeconds = 0.4f;
+
+    private static readonly string[] HintTerms = ["Guide_Drag", "Guide_Combo", "Guide_Goal"];
+
+    /// <summary>Where the art has the fingertip.</summary>
+    private static readonly Vector2 Fingertip = new(0.19f, 0.91f);
+
+    /// <summary>Lies over the board.</summary>
+    public static Node Overlay(PuzzleManagers puzzle)
+    {
+        var (guide, steps) = (puzzle.Guide, GuideManager.Steps);
+        guide.guideNodes = [.. steps.Select((step, i) => Hint(HintTerms[i], step))];
+        guide.handNodes = [.. steps.Select(Hand)];
+        guide.GuideAnimator = new Animator
+        {
+            [steps[0].Animation] = () => Drag(puzzle, 0),
+            [steps[1].Animation] = () => Drag(puzzle, 1),
+            [steps[2].Animation] = () => Drag(puzzle, 2),
+        };
+        guide.guideNode = Kit.Group([.. guide.guideNodes, .. guide.handNodes]).With(guide.GuideAnimator).Hidden();
+        return Kit.Group(guide.guideNode);
+    }
+
+    /// <summary>A cell's middle, measured from the board's.</summary>
+    private static Vector2 PlaceOf(BoardPoint cell)
+    {
+        const float middle = (DataManager.lineCount - 1) / 2f;
+        return new Vector2(cell.X - middle, middle - cell.Y) * PuzzleTemplates.CellSize;
+    }
+
+    private static Vector2 MiddleOf(GuideManager.Step step) => step.Cells.Select(PlaceOf).Aggregate(Vector2.Add) / step.Cells.Count;
+
+    private static Node Centred(this Node node, Vector2 place) => node.At(Anchor.Centre, place.X, place.Y);
+
+    private static Node Hint(string term, GuideManager.Step step) => Kit.Group(
+    [
+        .. step.Cells.Select(cell => new Node("Mark")
+            .With(new Box { Color = Theme.Gold.Top.WithAlpha(36), Radius = 20, BorderColor = Theme.Gold.Top, BorderWidth = 6 })
+            .Sized(PuzzleTemplates.CellSize - 8).Centred(PlaceOf(cell))),
+        Kit.Card(Kit.Text(term, Theme.Body.Sized(46))).Padded((44, 40)).Wide(820).At(Anchor.Centre, y: 190).PopsIn(),
+    ]).Hidden();
+
+    /// <summary>The node stands for the dragged piece: a ghost of it, with the hand as its last child.</summary>
+    private static Node Hand(GuideManager.Step step) => Kit.Group(
+    [
+        .. step.Cells.Select(cell => Kit.Picture("tile", PuzzleTemplates.CellSize).Faded(0.5f).Centred(PlaceOf(cell) - MiddleOf(step))),
+        Kit.Picture("hand", HandSize).Docked(Fingertip),
+    ]).Hidden();
+
+    private static Tween Drag(PuzzleManagers puzzle, int step)
+    {
+        var (ghost, slot) = (puzzle.Guide.handNodes[step], puzzle.Pieces.preNodes[step]);
+        return new Sequence()
+            .Call(() =>
+            {
+                ghost.SetActive(true);
+                ghost.WorldPosition = slot.WorldPosition + GameplayController.Lift;
+                ghost.Children[^1].WorldPosition = slot.WorldPosition;
+            })
+            .Then(ghost.Faded(0).FadeTo(1, FadeSeconds))
+            .Then(ghost.SlideTo(MiddleOf(GuideManager.Steps[step]), DragSeconds).Eased(Ease.InOutSine))
+            .Wait(RestSeconds)
+            .Then(ghost.FadeTo(0, FadeSeconds))
+            .Wait(RestSeconds)
+            .Looping();
+    }
+}
