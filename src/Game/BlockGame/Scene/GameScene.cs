@@ -45,10 +45,10 @@ public static class GameScene
 
         Page<TaskUI>(TaskLooks.Tasks),
 
-        Page<HelperUI>(_ => Kit.Group()),
-        Page<HelperListUI>(_ => Kit.Group()),
-        Page<HelperActivateUI>(_ => Kit.Group()),
-        Page<ClubUI>(_ => Kit.Group()),
+        Page<HelperUI>(ReferralLooks.Referrals),
+        Page<HelperListUI>(ReferralLooks.Helpers),
+        Page<HelperActivateUI>(ReferralLooks.Activation),
+        Page<ClubUI>(ContactLooks.Club),
 
         Page<WithDrawCoinUI>(_ => Kit.Group()),
         Page<WithDrawDiamondUI>(_ => Kit.Group()),
@@ -64,9 +64,9 @@ public static class GameScene
         Page<SettingUI>(SettingsLooks.Settings),
         Page<BonusUI>(_ => Kit.Group()),
 
-        Page<ContactServiceUI>(_ => Kit.Group()),
-        Page<ContactDiamondDetailsUI>(_ => Kit.Group()),
-        Page<ContactMoneyDetailsUI>(_ => Kit.Group()),
+        Page<ContactServiceUI>(ContactLooks.Service),
+        Page<ContactDiamondDetailsUI>(ContactLooks.DiamondLog),
+        Page<ContactMoneyDetailsUI>(ContactLooks.MoneyLog),
 
         Page<PassLevelUI>(_ => Kit.Group()),
         Page<ReviveUI>(_ => Kit.Group()),

@@ -84,6 +84,11 @@ public static partial class Kit
         return Scroll(rows).With(note).With(new EmptyListNote(rows, note)).Grow();
     }
 
+    /// <summary>A text from outside, in a hollow of a cream card, with the button that copies it.</summary>
+    public static Node CopyField(out Label text, out Button copy, TextStyle style) =>
+        Row(16, Value(out text, style with { MayBeCut = true }).Grow(), GlyphButton("copy", Theme.Blue, out copy))
+            .Padded(new Insets(28, 12, 12, 12)).On(Theme.Sand, 40);
+
     /// <summary>A field to type in, for a cream card.</summary>
     public static Node Input(out InputField field, string placeholderTerm)
     {

@@ -1,12 +1,20 @@
 namespace Brimvale.UI;
 
-public sealed class ClubUI : UIPage
+/// <summary>Tells a player who has earned enough medals where the club meets.</summary>
+public sealed class ClubUI : ContactsPage
 {
-    public override void Initialise() { }
+    public Label tel1Text = null!;
+    public Button tel1CopyBtn = null!;
 
-    public override void Clear() { }
+    protected override IEnumerable<(string Key, Label Text, Button Copy)> Channels => [("telegram_1", tel1Text, tel1CopyBtn)];
 
-    public override void PlayShowAnimation() { }
+    public override void PlayShowAnimation()
+    {
+        TopBars.Hide();
+        base.PlayShowAnimation();
+    }
 
-    public override void PlayHideAnimation() { }
+    public override void PlayHideAnimation() => TopBars.Show();
+
+    protected override void Close() => UIController.HidePage<ClubUI>();
 }

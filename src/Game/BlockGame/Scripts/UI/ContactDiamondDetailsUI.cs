@@ -1,12 +1,13 @@
 namespace Brimvale.UI;
 
-public sealed class ContactDiamondDetailsUI : UIPage
+/// <summary>The log of the player's diamond balance.</summary>
+public sealed class ContactDiamondDetailsUI() : BalanceLogPage(isDiamond: true)
 {
-    public override void Initialise() { }
+    protected override void Close() => UIController.HidePage<ContactDiamondDetailsUI>();
 
-    public override void Clear() { }
+    protected override string TotalText(TavikUserDto? user) =>
+        Utils.Instance.GetValueWithMark((float)(user?.AccDiamond ?? 0));
 
-    public override void PlayShowAnimation() { }
-
-    public override void PlayHideAnimation() { }
+    protected override async Task<List<TavikUserLogsDto>?> FetchLogs() =>
+        await ApiController.Instance.UserGetDiamondLogs(pageIndex, pageSize) is { } page ? page.Logs ?? [] : null;
 }

@@ -1,12 +1,13 @@
 namespace Brimvale.UI;
 
-public sealed class ContactMoneyDetailsUI : UIPage
+/// <summary>The log of the player's money balance.</summary>
+public sealed class ContactMoneyDetailsUI() : BalanceLogPage(isDiamond: false)
 {
-    public override void Initialise() { }
+    protected override void Close() => UIController.HidePage<ContactMoneyDetailsUI>();
 
-    public override void Clear() { }
+    protected override string TotalText(TavikUserDto? user) =>
+        Utils.Instance.GetSymbol() + Utils.Instance.GetValueWithMark((float)(user?.AccMoney ?? 0));
 
-    public override void PlayShowAnimation() { }
-
-    public override void PlayHideAnimation() { }
+    protected override async Task<List<TavikUserLogsDto>?> FetchLogs() =>
+        await ApiController.Instance.UserGetMoneyLogs(pageIndex, pageSize) is { } page ? page.Logs ?? [] : null;
 }

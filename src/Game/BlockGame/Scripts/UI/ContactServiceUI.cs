@@ -1,12 +1,15 @@
 namespace Brimvale.UI;
 
-public sealed class ContactServiceUI : UIPage
+/// <summary>How to reach customer service.</summary>
+public sealed class ContactServiceUI : ContactsPage
 {
-    public override void Initialise() { }
+    public Button emailCopyBtn = null!;
+    public Label emailText = null!;
+    public Button publicPageCopyBtn = null!;
+    public Label publicPageText = null!;
 
-    public override void Clear() { }
+    protected override IEnumerable<(string Key, Label Text, Button Copy)> Channels =>
+        [("gmail", emailText, emailCopyBtn), ("publicPage", publicPageText, publicPageCopyBtn)];
 
-    public override void PlayShowAnimation() { }
-
-    public override void PlayHideAnimation() { }
+    protected override void Close() => UIController.HidePage<ContactServiceUI>();
 }

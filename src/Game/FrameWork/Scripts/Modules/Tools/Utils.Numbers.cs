@@ -10,6 +10,9 @@ public sealed partial class Utils
     /// <summary>At most seven significant digits and no exponent: 0.7, not 0.70000005.</summary>
     public static string General(float number) => Exact(number).ToString("0.#######");
 
+    /// <summary>The same for a number from a server record; an absent one is the empty text.</summary>
+    public static string General(double? number) => number is { } present ? General((float)present) : "";
+
     /// <summary>The currency symbol of the player's country.</summary>
     public string GetSymbol() => GameData.Instance.userInfo.myCountry switch
     {

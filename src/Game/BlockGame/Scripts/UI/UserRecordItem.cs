@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Brimvale.UI;
+
+/// <summary>One change to a balance: why, when and by how much.</summary>
+public sealed class UserRecordItem : Component
+{
+    public LocalizedText method = null!;
+    public Label time = null!;
+    public Label amount = null!;
+
+    public void Init(TavikUserLogsDto? userLogsDto, bool isDiamond)
+    {
+        if (userLogsDto is not null)
+        {
+            method.Term = string.Create(CultureInfo.InvariantCulture, $"log_{userLogsDto.ReasonId}");
+            time.Text = OrderRow.TimeText(userLogsDto.CreatedAt);
+            amount.Text = userLogsDto.Amount is { } change ? Signed(change, isDiamond) : "";
+        }
+
+        SetActive(true);
+    }
+
+    // A negative number brings its own sign, after the currency symbol.
+    private static string Signed(decimal change, bool isDiamond) =>
+        (change < 0 ? "" : "+") + (isDiamond ? "" : Utils.Instance.GetSymbol()) + Utils.Instance.GetValueWithMark((float)change);
+}
