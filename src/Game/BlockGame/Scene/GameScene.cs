@@ -50,10 +50,10 @@ public static class GameScene
         Page<HelperActivateUI>(ReferralLooks.Activation),
         Page<ClubUI>(ContactLooks.Club),
 
-        Page<WithDrawCoinUI>(_ => Kit.Group()),
-        Page<WithDrawDiamondUI>(_ => Kit.Group()),
-        Page<WithDrawMethodUI>(_ => Kit.Group()),
-        Page<WithDrawRecordUI>(_ => Kit.Group()),
+        Page<WithDrawCoinUI>(CashOutLooks.Money),
+        Page<WithDrawDiamondUI>(CashOutLooks.Diamonds),
+        Page<WithDrawMethodUI>(PayoutMethodLooks.Form),
+        Page<WithDrawRecordUI>(OrderLooks.History),
 
         Page<WithdrawBonusUI>(_ => Kit.Group()),
         Page<WithdrawBonusInputUI>(_ => Kit.Group()),

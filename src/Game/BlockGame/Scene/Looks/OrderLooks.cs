@@ -16,6 +16,13 @@ internal static class OrderLooks
                 Kit.Text("Order_Success_Note", Theme.Note.Sized(38))).As(out page.panel),
             Kit.Button("Button_Ok", Theme.Green, out page.confirmButton, Kit.LargeButton).Wide(480));
 
+    public static Node History(WithDrawRecordUI page)
+    {
+        page.withDrawRecordItemPrefab = new Template<WithDrawRecordItem>(HistoryRow);
+        return Kit.FullPage("CashOut_History_Title", out page.closeButton,
+            Kit.List(out page.withDrawRecordContent, "CashOut_History_Empty"));
+    }
+
     /// <param name="icon">A picture of <see cref="IconSize"/>.</param>
     /// <param name="marks">Under way, done and failed.</param>
     /// <param name="details">Further lines, under the amount.</param>
@@ -39,6 +46,10 @@ internal static class OrderLooks
             ]).Grow(),
             Kit.Column(0, marks).Wide(230)).Padded(28).OnCard();
     }
+
+    private static Node HistoryRow(WithDrawRecordItem row) => Card(
+        Kit.Group(Kit.Picture("coin", IconSize).As(out row.orderType1), Kit.Picture("gem", IconSize).As(out row.orderType2)),
+        out row.orderAmount, out row.orderName, out row.orderTime, out row.orderState);
 
     private static Node Mark(string art, string term, Hue hue) =>
         Kit.Column(6, Kit.Picture(art, 72), Kit.Text(term, Theme.Heading.Sized(32).In(hue.Lip))).Hidden();

@@ -1,12 +1,72 @@
 namespace Brimvale.UI;
 
-public sealed class WithDrawCoinUI : UIPage
+/// <summary>The money cash-out: the balance, and the fixed amounts that the server offers.</summary>
+public sealed class WithDrawCoinUI : CashOutPage
 {
-    public override void Initialise() { }
+    public Label coinCountText = null!;
+    public Label royalCountText = null!;
+    public Label medalCountText = null!;
+    public LocalizedText withdrawLimitText = null!;
+    public Template<WithDrawCoinItem> coinCashOutItemPrefab = null!;
+    public Node coinCashOutItemContent = null!;
+    public RowPool<WithDrawCoinItem> withDrawCoinItemList = null!;
 
-    public override void Clear() { }
+    private float curUserMoneyCount;
 
-    public override void PlayShowAnimation() { }
+    public override void Initialise()
+    {
+        base.Initialise();
+        withDrawCoinItemList = new(coinCashOutItemPrefab, coinCashOutItemContent);
+    }
 
-    public override void PlayHideAnimation() { }
+    protected override void ClosePanel() => UIController.HidePage<WithDrawCoinUI>();
+
+    protected override async Task Refresh()
+    {
+        if (await GetWithDrawInfo())
+            await GetWithDrawMethodInfo();
+    }
+
+    /// <returns>False when an answer failed to come; what it would have filled stays as it was.</returns>
+    private async Task<bool> GetWithDrawInfo()
+    {
+        if (await ApiController.Instance.WithdrawalMoneyUserData() is not { } standing)
+            return false;
+
+        curUserMoneyCount = (float)(standing.Money ?? 0);
+        if (await DataManager.GameGetUserRoyal(false) is not { } royal)
+            return false;
+
+        var royalLevel = int.CreateSaturating(royal.RoyalLevel ?? 0);
+        var medals = standing.Medal ?? 0;
+        coinCountText.Text = Utils.Instance.MoneyText(curUserMoneyCount);
+        royalCountText.Text = $"{royalLevel}";
+        medalCountText.Text = $"{medals}";
+        if (await DataManager.GetWithDrawMoneyConfig() is not { } config)
+            return false;
+
+        withdrawLimitText.SetParameter("NUM", $"{config.MedalNum}");
+        withDrawCoinItemList.Show(config.MoneyOptions, (row, option) =>
+        {
+            var timesTaken = standing.MoneyWithdrawCount?.GetValueOrDefault(option.Id ?? "") ?? 0;
+            row.Init(option, curUserMoneyCount, royalLevel, medals, config.MedalNum ?? 0, timesTaken, standing.IsKOL == true, WithDrawItem);
+        });
+        return true;
+    }
+
+    private void WithDrawItem(WithDrawCoinItem item)
+    {
+        LogTool.Log("提现" + item.withdrawCount);
+        if (RequireMethodId() is not { } methodId)
+            return;
+
+        if (item.withdrawCount > curUserMoneyCount)
+        {
+            MessageUI.ShowTerm("Message_12", item.withdrawCount);
+            return;
+        }
+
+        PlaceOrder(() => LoadingUI.While(async () =>
+            await ApiController.Instance.MoneyCashOut(item.optionInfo.Id ?? "", methodId) is not null)).Forget();
+    }
 }
