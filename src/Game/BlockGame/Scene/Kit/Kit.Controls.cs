@@ -79,9 +79,15 @@ public static partial class Kit
     /// <param name="rows">Where the page puts its rows.</param>
     public static Node List(out Node rows, string emptyTerm = "List_Empty", TextStyle? emptyStyle = null, float gap = 28)
     {
-        var note = Column(20, Picture("empty-box", 200), Text(emptyTerm, emptyStyle ?? Theme.LightNote.Sized(38))).Fill(Theme.Margin);
         rows = Column(gap).Padded(new Insets(Bottom: 20));
-        return Scroll(rows).With(note).With(new EmptyListNote(rows, note)).Grow();
+        return Scroll(rows).NotingEmpty(rows, emptyTerm, emptyStyle).Grow();
+    }
+
+    /// <summary>Lays a note over the node while <paramref name="rows"/> has no active child.</summary>
+    public static Node NotingEmpty(this Node node, Node rows, string term, TextStyle? style = null)
+    {
+        var note = Column(20, Picture("empty-box", 200), Text(term, style ?? Theme.LightNote.Sized(38))).Fill(Theme.Margin);
+        return node.With(note).With(new EmptyListNote(rows, note));
     }
 
     /// <summary>A text from outside, in a hollow of a cream card, with the button that copies it.</summary>
