@@ -63,6 +63,7 @@ public sealed class GameManager : SceneSingleton<GameManager>
         adverts.adSDKApi?.InitIntersitialTime(player.userInfo.adConfig, isnew: false);
         StartAdSdkWait();
         player.StartOnLineTimeCheck();
+        UIController.GetPage<HelperUI>().GetClipBoardInfo();
 
         if (await gateway.GetNotice(player.userInfo.myCountry) is { Notice: { Length: > 0 } notice })
             MessageUI.ShowText(notice);
