@@ -95,8 +95,6 @@ public sealed partial class TestGame : HeadlessHost
     {
         WaitUntil(() => LoginController.Instance.isLoginComplete, limitSeconds: 60);
         Settle();
-        if (Page<MainUI>().Node.Children.Count == 0)
-            UIController.HidePage<LoadingUI>();
     }
 
     /// <summary>Steps until the game has had every answer that is not held, and has stopped asking.</summary>

@@ -43,14 +43,13 @@ public sealed class CashOutTests
     [Fact]
     public void An_option_is_offered_until_its_limit_is_used_up()
     {
-        using var game = Player();
-        game.Server.Answer(Standing, """{"moneyWithdrawCount":{"a":1,"c":2,"d":50,"g":null}}""");
-        game.Server.Answer(Options, """
+        using var game = PlayerGiven(Options, """
             {"moneyOptions":[
                 {"id":"a","amount":1,"limitNum":1}, {"id":"b","amount":2,"limitNum":1}, {"id":"c","amount":3,"limitNum":3},
                 {"id":"d","amount":4,"limitNum":-1}, {"id":"e","amount":5,"limitNum":0}, {"id":"f","amount":6},
                 {"id":"g","amount":7,"limitNum":2}]}
             """);
+        game.Server.Answer(Standing, """{"moneyWithdrawCount":{"a":1,"c":2,"d":50,"g":null}}""");
 
         Assert.Equal(
             [("$2", true, false), ("$3", false, true), ("$4", false, true), ("$7", false, true)],
@@ -64,9 +63,9 @@ public sealed class CashOutTests
     [InlineData(3, 9, false, false)]
     public void Royal_level_medals_or_the_servers_flag_unlock_an_option(int royalLevel, int medals, bool isKol, bool unlocks)
     {
-        using var game = Player(royalLevel: royalLevel);
+        using var game = PlayerGiven(
+            Options, """{"medalNum":10,"moneyOptions":[{"id":"a","amount":1,"limitNum":1,"requireLevel":4}]}""", royalLevel);
         game.Server.Answer(Standing, $$"""{"medal":{{medals}},"isKOL":{{(isKol ? "true" : "false")}},"royalLevel":99}""");
-        game.Server.Answer(Options, """{"medalNum":10,"moneyOptions":[{"id":"a","amount":1,"limitNum":1,"requireLevel":4}]}""");
 
         var row = Assert.Single(Offered(game.OpenMoneyCashOut()));
         Assert.Equal((unlocks, unlocks, !unlocks), (game.CanTap(row.withdrawBtn), row.rewardedRoot.IsActive, game.CanTap(row.toFinishBtn)));
@@ -168,8 +167,7 @@ public sealed class CashOutTests
     [Fact]
     public void The_diamond_page_tells_what_tasks_and_friends_bring_and_leads_there()
     {
-        using var game = Player();
-        game.Server.Answer("/plinthar/game/helper/config", """{"offers":[{"diamond":1000},{"diamond":250}]}""");
+        using var game = PlayerGiven("/plinthar/game/helper/config", """{"offers":[{"diamond":1000},{"diamond":250}]}""");
         var page = game.OpenDiamondCashOut();
         Assert.Contains(" 420 ", page.dailyCountText.Label.Text);
         Assert.Contains(" 1.25K ", page.helperCountText.Label.Text);
@@ -212,8 +210,16 @@ public sealed class CashOutTests
         }
     }
 
-    private static TestGame Player(decimal money = 0, decimal diamonds = 0, int royalLevel = 3) => TestGame.AtHome(
-        TestGame.CashOutLevel, money, diamonds, arrange: game => game.Account.Edit(player => player.RoyalLevel = royalLevel));
+    private static TestGame Player(decimal money = 0, decimal diamonds = 0) => TestGame.AtHome(
+        TestGame.CashOutLevel, money, diamonds, arrange: game => game.Account.Edit(player => player.RoyalLevel = 3));
+
+    /// <summary>For a configuration that the home page fetches, and the game keeps, before any cash-out page opens.</summary>
+    private static TestGame PlayerGiven(string route, string answer, int royalLevel = 3) =>
+        TestGame.AtHome(TestGame.CashOutLevel, arrange: game =>
+        {
+            game.Account.Edit(player => player.RoyalLevel = royalLevel);
+            game.Server.Answer(route, answer);
+        });
 
     private static Button OpenOrderButton(TestGame game, string order) =>
         order == MoneyOrder ? Offered(game.OpenMoneyCashOut())[0].withdrawBtn : game.OpenDiamondCashOut().withDrawButton;

@@ -24,14 +24,14 @@ public static class GameScene
         scene.Camera.Node.Add(fieldOfView);
 
         var puzzle = new PuzzleManagers();
-        var uiRoot = Kit.Canvas("UI").With(new UIController()).With(Pages(puzzle));
+        var uiRoot = Kit.Canvas("UI").With(new UIController()).With(Pages(puzzle, new EnergyCountDownHelper()));
         scene.Root.With(new Node("Game").With(Sky(fieldOfView.baseFOV), Managers(uiRoot, puzzle), uiRoot));
     }
 
     // From the back to the front.
-    private static Node[] Pages(PuzzleManagers puzzle) =>
+    private static Node[] Pages(PuzzleManagers puzzle, EnergyCountDownHelper energy) =>
     [
-        Page<MainUI>(_ => Kit.Group()),
+        Page<MainUI>(HomeLooks.Home),
 
         Page<GameUI>(page => LevelLooks.Game(page, puzzle)),
         Page<TargetUI>(LevelLooks.Target),
@@ -40,8 +40,11 @@ public static class GameScene
 
         Page<RoyalPassUI>(_ => Kit.Group()),
 
+        // Under the energy bar, which tells what a retry can draw on and sends its heart to the button.
+        Page<FailUI>(LevelEndLooks.Fail),
+
         Page<TopUserInfoUI>(TopBarLooks.Balances),
-        Page<EnergyUI>(_ => Kit.Group()),
+        Page<EnergyUI>(page => TopBarLooks.EnergyBar(page, energy)),
 
         Page<TaskUI>(TaskLooks.Tasks),
 
@@ -68,11 +71,10 @@ public static class GameScene
         Page<ContactDiamondDetailsUI>(ContactLooks.DiamondLog),
         Page<ContactMoneyDetailsUI>(ContactLooks.MoneyLog),
 
-        Page<PassLevelUI>(_ => Kit.Group()),
-        Page<ReviveUI>(_ => Kit.Group()),
-        Page<FailUI>(_ => Kit.Group()),
-        Page<BuyEnergyUI>(_ => Kit.Group()),
-        Page<WaitEnergyUI>(_ => Kit.Group()),
+        Page<PassLevelUI>(LevelEndLooks.Result),
+        Page<ReviveUI>(LevelEndLooks.Revive),
+        Page<BuyEnergyUI>(EnergyLooks.Buy),
+        Page<WaitEnergyUI>(page => EnergyLooks.Wait(page, energy)),
 
         Page<LoginUI>(EntranceLooks.Login),
 

@@ -17,6 +17,12 @@ internal static class TopBarLooks
         Pill(Diamonds, out page.diamondWithDrew, out page.myDiamondText),
         Kit.GlyphButton("gear", Theme.Blue, out page.settingBtn).Docked(Anchor.TopRight, -Theme.Margin, -Theme.Margin)));
 
+    public static Node EnergyBar(EnergyUI page, EnergyCountDownHelper countdown) => Kit.Group(Kit.Stage(
+        Pill(Energy, out page.buyEnergyBtn, out page.curEnergyCountText),
+        Kit.Value(out page.countDownText, Theme.Light.Sized(30).In(Theme.Lilac)).At(Anchor.TopLeft, 812, -150).Hidden(),
+        Landing(Energy).With(Kit.Picture(Energy.Art, IconSize).Hidden().As(out page.heartTransform))))
+        .With(page.energyCountDownTool = countdown);
+
     public static Node FlyingIcons(FlyEffectUI page)
     {
         // Fruit is spent in the royal pass, whose button is in the middle of the home page's bottom bar.

@@ -1,12 +1,114 @@
+using R3;
+
 namespace Brimvale.UI;
 
+/// <summary>The home page: the player, the royal-pass progress, the play button and the ways to the other pages.</summary>
 public sealed class MainUI : UIPage
 {
-    public override void Initialise() { }
+    public LocalizedText levelText = null!;
+    public Button playButton = null!;
+    public Button clubButton = null!;
+    public Button settingBtn = null!;
+    public Button royalBtn = null!;
+    public Label royalPercentText = null!;
+    public Label royalLevelText = null!;
+    public Bar royalsSlider = null!;
+    public Button Button_shop = null!;
+    public Label myNameText = null!;
+    public UIRoundedPicture headImg = null!;
+    public BottomGroupInfo bottomGroupInfo = null!;
+    public NoticeUI noticeUI = null!;
+
+    /// <summary>At start-up, the end of this refresh is what takes the loading page away.</summary>
+    public async Task UpdatePanelData()
+    {
+        if (IsNotAwakeComplete)
+            ConnectButtons();
+
+        try
+        {
+            await bottomGroupInfo.UpdateBtnConfig();
+            await UIController.GetPage<TaskUI>().UpdateTaskData();
+            await ClubUICheck();
+        }
+        finally
+        {
+            UIController.HidePage<LoadingUI>();
+        }
+    }
+
+    /// <summary>Without both answers the club button stays as it was.</summary>
+    public async Task ClubUICheck()
+    {
+        var user = await ApiController.Instance.WithdrawalMoneyUserData();
+        var config = await DataManager.GetWithDrawMoneyConfig();
+        if (user is not null && config is not null)
+            clubButton.SetActive((user.Medal ?? 0) >= (config.MedalNum ?? 0));
+    }
+
+    public void UpdateUserRoyalInfo() => ShowRoyalProgress().Forget();
+
+    public async Task SetOnlineTexture(string mUrl)
+    {
+        if (await Utils.Instance.LoadAssetAsync<Sprite>(mUrl, isDownload: true) is not { } picture)
+            return;
+
+        headImg.Sprite = picture;
+        headImg.SetActive(true);
+    }
+
+    public override void Initialise()
+    {
+        var data = GameData.Instance;
+        data.UserNickname.Subscribe(name => myNameText.Text = name);
+        data.UserAvater.Where(address => !string.IsNullOrEmpty(address)).Subscribe(address => SetOnlineTexture(address).Forget());
+        data.UserRoyalTaskCount.Where(_ => LoginController.Instance.isLoginComplete).Subscribe(_ => UpdateUserRoyalInfo());
+
+        // Bound, so that the play button never names the level just passed while a slow refresh is under way.
+        data.UserLevel.Subscribe(passed => levelText.SetParameter("Num", (passed + 1).ToString()));
+    }
 
     public override void Clear() { }
 
-    public override void PlayShowAnimation() { }
+    public override void PlayShowAnimation()
+    {
+        UpdatePanelData().Forget();
+        noticeUI.Init();
+        UpdateUserRoyalInfo();
+    }
 
-    public override void PlayHideAnimation() { }
+    public override void PlayHideAnimation() => noticeUI.PlayHideAnimation();
+
+    private static void OnEnergyAnswer(bool isSpent)
+    {
+        if (isSpent)
+            GameplayController.Instance.StartGame().Forget();
+        else
+            UIController.HidePage<LoadingUI>();
+    }
+
+    private void ConnectButtons()
+    {
+        royalBtn.OnPress(() => UIController.ShowPage<RoyalPassUI>());
+        clubButton.OnPress(() => UIController.ShowPage<ClubUI>());
+        settingBtn.OnPress(() => UIController.ShowPage<SettingUI>());
+        playButton.OnPress(() => UIController.GetPage<EnergyUI>().ReduceEnergy(playButton.Node.WorldPosition, OnEnergyAnswer));
+        Button_shop.OnPress(TopUserInfoUI.OpenCashOut<WithdrawBonusUI>);
+    }
+
+    private async Task ShowRoyalProgress()
+    {
+        var royal = await DataManager.GameGetUserRoyal(forceUpdate: false);
+        var config = await DataManager.GameGetRoyalConfig();
+        if (royal is null || config?.Levels is not { Count: > 0 } levels)
+            return;
+
+        var level = int.CreateSaturating(royal.RoyalLevel ?? 0);
+        var next = levels.Find(item => item?.Level == level + 1) ?? levels[^1];
+        var (done, total) = (royal.RoyalCompletedSubTaskIds?.Count ?? 0, next?.SubTasks?.Count ?? 0);
+        var isAtEnd = level >= levels.Count;
+        royalLevelText.Text = level.ToString();
+        royalsSlider.Value = isAtEnd ? 1 : (float)done / total;
+        royalPercentText.Text = isAtEnd ? "MAX" : $"{done}/{total}";
+    }
 }

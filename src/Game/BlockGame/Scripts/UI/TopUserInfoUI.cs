@@ -11,6 +11,20 @@ public sealed class TopUserInfoUI : UIPage
     public Button diamondWithDrew = null!;
     public Button settingBtn = null!;
 
+    /// <summary>Opens a page that pays out, or tells a player below the cash-out level which level it takes.</summary>
+    public static void OpenCashOut<T>()
+        where T : UIPage
+    {
+        if (GameData.Instance.UserLevel.Value >= DataManager.moneyWithdrawLevelLimit)
+        {
+            UIController.ShowPage<T>();
+            return;
+        }
+
+        LogTool.Log("等级不足");
+        MessageUI.ShowTerm("UnlockedLevel", DataManager.moneyWithdrawLevelLimit, hideCancel: true);
+    }
+
     /// <param name="b">Whether the settings button is shown.</param>
     public void InitPage(bool b) => settingBtn.SetActive(b);
 
@@ -44,6 +58,6 @@ public sealed class TopUserInfoUI : UIPage
         where T : UIPage
     {
         if (!UIController.GetPage<GameUI>().IsPageDisplayed)
-            UIController.ShowPage<T>();
+            OpenCashOut<T>();
     }
 }
