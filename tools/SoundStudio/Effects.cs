@@ -6,6 +6,7 @@ namespace Brimvale.SoundStudio;
 internal static class Effects
 {
     // Loudness in decibels: the more often a sound is heard, the quieter it is.
+    private const double Unison = -28;
     private const double Touch = -22;
     private const double Notice = -19;
     private const double Fanfare = -16;
@@ -14,7 +15,7 @@ internal static class Effects
     private const double Dry = 0.05;
     private const double Roomy = 0.45;
 
-    public static IEnumerable<(string Name, double[] Samples)> RenderAll() => [.. Touches(), .. Notices(), .. Fanfares()];
+    public static IEnumerable<(string Name, double[] Samples)> RenderAll() => [.. Touches(), .. Notices(), .. Unisons(), .. Fanfares()];
 
     private static IEnumerable<(string, double[])> Touches() => Finish(Touch, Dry,
         ("buttonSound", new Track()
@@ -47,9 +48,6 @@ internal static class Effects
             .Play(Bell, "E5+C6", at: 0.26, level: 0.5)),
         ("chestCanReward", new Track()
             .Play(Bell, "A5 D6 A5 D6", step: 0.13)),
-        ("royalLevelUnlock", new Track()
-            .Play(Wood, "A5 E5", step: 0.08)
-            .Play(Chime, "D6 G6 B6", step: 0.07, at: 0.22, level: 0.6)),
         ("loadLevel", new Track()
             .Add(Noise.Sweep(300, 2200, swell: 0.35, fade: 0.4), level: 0.3)
             .Play(Harp with { Length = 0.7 }, "D4 G4 A4 D5", step: 0.09, at: 0.1, level: 0.22)),
@@ -59,6 +57,12 @@ internal static class Effects
         ("fail", new Track()
             .Play(Marimba, "E5 D5 B4 C4+E4+A4", step: 0.24)
             .Play(Bass, "A2", at: 0.72, level: 0.7)));
+
+    // Up to four cells of a pass level play this at the same instant, and their sum must not clip.
+    private static IEnumerable<(string, double[])> Unisons() => Finish(Unison, Roomy,
+        ("royalLevelUnlock", new Track()
+            .Play(Wood, "A5 E5", step: 0.08)
+            .Play(Chime, "D6 G6 B6", step: 0.07, at: 0.22, level: 0.6)));
 
     private static IEnumerable<(string, double[])> Fanfares() => Finish(Fanfare, Roomy,
         ("gameStart", new Track()
