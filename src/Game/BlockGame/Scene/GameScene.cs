@@ -38,7 +38,7 @@ public static class GameScene
         Page<ComboUI>(LevelLooks.Combo),
         Page<GameFruitBonusUI>(LevelLooks.FruitBonus),
 
-        Page<RoyalPassUI>(_ => Kit.Group()),
+        Page<RoyalPassUI>(RoyalPassLooks.RoyalPass),
 
         // Under the energy bar, which tells what a retry can draw on and sends its heart to the button.
         Page<FailUI>(LevelEndLooks.Fail),

@@ -98,17 +98,7 @@ public sealed class MainUI : UIPage
 
     private async Task ShowRoyalProgress()
     {
-        var royal = await DataManager.GameGetUserRoyal(forceUpdate: false);
-        var config = await DataManager.GameGetRoyalConfig();
-        if (royal is null || config?.Levels is not { Count: > 0 } levels)
-            return;
-
-        var level = int.CreateSaturating(royal.RoyalLevel ?? 0);
-        var next = levels.Find(item => item?.Level == level + 1) ?? levels[^1];
-        var (done, total) = (royal.RoyalCompletedSubTaskIds?.Count ?? 0, next?.SubTasks?.Count ?? 0);
-        var isAtEnd = level >= levels.Count;
-        royalLevelText.Text = level.ToString();
-        royalsSlider.Value = isAtEnd ? 1 : (float)done / total;
-        royalPercentText.Text = isAtEnd ? "MAX" : $"{done}/{total}";
+        if (await RoyalProgress.Read() is { } progress)
+            (royalLevelText.Text, royalsSlider.Value, royalPercentText.Text) = ($"{progress.Level}", progress.Share, progress.Text);
     }
 }
