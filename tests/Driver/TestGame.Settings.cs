@@ -16,4 +16,19 @@ public sealed partial class TestGame
         WaitUntil(() => settings.languageParent.Children[0].Scale.X == 1);
         return settings;
     }
+
+    public BonusUI OpenRedeem()
+    {
+        Tap(OpenSettings().reedomBtn);
+        return Page<BonusUI>();
+    }
+
+    /// <summary>Sends a code from the open redeem dialog.</summary>
+    public void Redeem(string code)
+    {
+        var dialog = Page<BonusUI>();
+        Type(dialog.bonusCodeInput, code);
+        Tap(dialog.confirmBtn);
+        Settle();
+    }
 }

@@ -58,14 +58,14 @@ public static class GameScene
         Page<WithDrawMethodUI>(PayoutMethodLooks.Form),
         Page<WithDrawRecordUI>(OrderLooks.History),
 
-        Page<WithdrawBonusUI>(_ => Kit.Group()),
-        Page<WithdrawBonusInputUI>(_ => Kit.Group()),
-        Page<WithdrawBonusRecordUI>(_ => Kit.Group()),
+        Page<WithdrawBonusUI>(TopUpLooks.TopUp),
+        Page<WithdrawBonusInputUI>(TopUpLooks.NumberEntry),
+        Page<WithdrawBonusRecordUI>(TopUpLooks.History),
 
         Page<WithDrawSuccessUI>(OrderLooks.Success),
 
         Page<SettingUI>(SettingsLooks.Settings),
-        Page<BonusUI>(_ => Kit.Group()),
+        Page<BonusUI>(SettingsLooks.Redeem),
 
         Page<ContactServiceUI>(ContactLooks.Service),
         Page<ContactDiamondDetailsUI>(ContactLooks.DiamondLog),

@@ -83,6 +83,10 @@ public static partial class Kit
         .With(new Box { Color = Theme.Pink.Bottom, Radius = Round, BorderColor = Theme.White, BorderWidth = 5 })
         .Sized(44).At(Anchor.TopRight, -8, -8);
 
+    /// <summary>A green frame with a tick, over the chosen one of several things with corners of that radius.</summary>
+    public static Node SelectionMark(float radius) => Group(Picture("success", 56).At(Anchor.TopRight, -16, -16))
+        .With(new Box { Color = Theme.Clear, Radius = radius, BorderColor = Theme.Green.Bottom, BorderWidth = 8 }).Fill();
+
     /// <summary>A slowly turning sunburst.</summary>
     public static Node Rays(float size)
     {

@@ -27,6 +27,13 @@ internal static class SettingsLooks
             Kit.Value(out page.versionText, Theme.LightNote))
         .With(LanguageList(page));
 
+    public static Node Redeem(BonusUI page) =>
+        Kit.Dialog("Redeem_Title", close: out page.closeBtn,
+            Kit.Picture("ticket", 240),
+            Kit.Text("Redeem_Note", Theme.Body),
+            Kit.Input(out page.bonusCodeInput, "Redeem_Hint"),
+            Kit.Button("Redeem_Button", Theme.Green, out page.confirmBtn, Kit.LargeButton).Wide(480));
+
     private static Node LanguageList(SettingUI page)
     {
         (page.normalLanguageColor, page.normalTextColor) = (Theme.Sand, Theme.Ink);

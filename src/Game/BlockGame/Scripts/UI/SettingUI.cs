@@ -1,3 +1,5 @@
+using R3;
+
 namespace Brimvale.UI;
 
 /// <summary>The settings page: who is playing, music and sound, the language, and the way to the small service pages.</summary>
@@ -26,6 +28,15 @@ public sealed partial class SettingUI : UIPage
         AudioController.Instance.SetSoundsVolume(DataManager.SoundEnable);
     }
 
+    public async Task SetOnlineTexture(string mUrl)
+    {
+        if (await Utils.Instance.LoadAssetAsync<Sprite>(mUrl, isDownload: true) is not { } avatar)
+            return;
+
+        headImg.SetActive(true);
+        headImg.Sprite = avatar;
+    }
+
     public override void Initialise()
     {
         musicEnableToggle.IsOn = DataManager.MusicEnable == 0;
@@ -44,9 +55,13 @@ public sealed partial class SettingUI : UIPage
         ConnectControls();
         userNameText.Text = GameData.Instance.UserNickname.Value;
         userMailText.Text = GameData.Instance.userInfo.myEMail;
+        versionText.Text = "VisionCode:" + DesignSettings.Current.Version;
     }
 
     public override void PlayHideAnimation() { }
+
+    protected override void OnCreated() =>
+        GameData.Instance.UserAvater.Where(url => !string.IsNullOrEmpty(url)).Subscribe(url => SetOnlineTexture(url).Forget());
 
     private void ConnectControls()
     {
