@@ -183,7 +183,8 @@ public sealed class TopUpTests : IDisposable
     {
         var history = game.Page<WithdrawBonusRecordUI>();
         game.OpenTopUp();
-        game.Server.Answer(HistoryRoute, """{"records":[{"status":3,"orderTime":"2027-01-02T03:04:05Z"},{"status":0},{"status":2}]}""");
+        game.Server.Answer(HistoryRoute,
+            """{"records":[{"status":3,"orderTime":"2027-01-02T03:04:05Z"},{"status":0},{"status":2}]}""");
         game.OpenTopUpHistory();
         Assert.Equal([2, 0, 1], history.withDrawBonusRecordList.Shown.Select(MarkOf));
 

@@ -26,8 +26,7 @@ internal static class PayoutMethodLooks
 
     private static Node Target(WithDrawMethodItem row)
     {
-        row.selectMask = Kit.Group(Kit.Picture("success", 56).At(Anchor.TopRight, -22, -22))
-            .With(new Box { Color = Theme.Clear, Radius = 44, BorderColor = Theme.Green.Bottom, BorderWidth = 10 }).Fill();
+        row.selectMask = Kit.SelectionMark(radius: 44);
         return Kit.Tappable(out row.btn, Kit.Row(20,
             Kit.Picture(out row.bankIcon, 96),
             Kit.Value(out row.bankName, Theme.Body.Leading.Sized(38) with { MayBeCut = true }).Grow(),

@@ -19,9 +19,9 @@ internal static class SettingsLooks
                 Link("globe", "Settings_Language", out page.languageBtn)),
             Lines(
                 Link("ticket", "Redeem_Title", out page.reedomBtn),
-                Link("coin", "Settings_MoneyLog", out page.moneyDetailBtn),
-                Link("gem", "Settings_DiamondLog", out page.diamondDetailBtn),
-                Link("headset", "Settings_Contact", out page.contactBtn),
+                Link("coin", "Log_Money_Title", out page.moneyDetailBtn),
+                Link("gem", "Log_Diamond_Title", out page.diamondDetailBtn),
+                Link("headset", "Service_Title", out page.contactBtn),
                 Link("shield", "Settings_Privacy", out page.ppBtn)),
             Kit.Space(),
             Kit.Value(out page.versionText, Theme.LightNote))

@@ -48,14 +48,7 @@ public sealed class MainUI : UIPage
 
     public void UpdateUserRoyalInfo() => ShowRoyalProgress().Forget();
 
-    public async Task SetOnlineTexture(string mUrl)
-    {
-        if (await Utils.Instance.LoadAssetAsync<Sprite>(mUrl, isDownload: true) is not { } picture)
-            return;
-
-        headImg.Sprite = picture;
-        headImg.SetActive(true);
-    }
+    public Task SetOnlineTexture(string mUrl) => Utils.Instance.ShowDownloaded(mUrl, headImg);
 
     public override void Initialise()
     {

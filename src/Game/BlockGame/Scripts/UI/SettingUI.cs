@@ -28,14 +28,7 @@ public sealed partial class SettingUI : UIPage
         AudioController.Instance.SetSoundsVolume(DataManager.SoundEnable);
     }
 
-    public async Task SetOnlineTexture(string mUrl)
-    {
-        if (await Utils.Instance.LoadAssetAsync<Sprite>(mUrl, isDownload: true) is not { } avatar)
-            return;
-
-        headImg.SetActive(true);
-        headImg.Sprite = avatar;
-    }
+    public Task SetOnlineTexture(string mUrl) => Utils.Instance.ShowDownloaded(mUrl, headImg);
 
     public override void Initialise()
     {

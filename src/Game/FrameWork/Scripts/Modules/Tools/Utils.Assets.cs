@@ -37,6 +37,16 @@ public sealed partial class Utils
         return null;
     }
 
+    /// <summary>Shows the picture at an address. When it cannot be loaded, the target stays as it was.</summary>
+    public async Task ShowDownloaded(string url, Picture target)
+    {
+        if (await LoadAssetAsync<Sprite>(url, isDownload: true) is not { } sprite)
+            return;
+
+        target.Sprite = sprite;
+        target.SetActive(true);
+    }
+
     private async Task<Sprite?> Download(string url)
     {
         var transfer = Fetch(url);
