@@ -29,6 +29,7 @@ public sealed class MainUI : UIPage
         {
             await bottomGroupInfo.UpdateBtnConfig();
             await UIController.GetPage<TaskUI>().UpdateTaskData();
+            await UIController.GetPage<HelperUI>().UpdateIncomeInfo();
             await ClubUICheck();
         }
         finally
