@@ -43,6 +43,7 @@ public sealed partial class GameplayController : SceneSingleton<GameplayControll
     {
         EndLevelLife();
         HideLevelPages();
+        UIController.GetPage<BusPointEffectUI>().CreditNow();
         UIController.ShowPage<LoadingLevelUI>().SetCallBack(() => ReturnHome(onComplete), null);
         if (GameData.Instance.composeAddedCount > 0)
             await ApiController.Instance.ClientConfigControllerClient(GameData.Instance.composeAddedCount);

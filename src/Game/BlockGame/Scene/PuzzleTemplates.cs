@@ -95,7 +95,7 @@ internal static class PuzzleTemplates
 
     private static Node SwapButton(AdButton advert)
     {
-        var root = Kit.GlyphButton("video", Theme.Violet, out var button);
+        var root = Kit.GlyphButton("video", Theme.Violet, out var button, height: 72);
         button.Clicked += advert.OnWatchAD;
         return root;
     }

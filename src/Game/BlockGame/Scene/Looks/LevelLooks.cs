@@ -38,7 +38,7 @@ internal static class LevelLooks
         };
         var banner = Kit.Row(0, Kit.Text("Game_Combo", Theme.Golden.Sized(96) with { Outline = Theme.Pink.Lip }))
             .Padded((48, 0)).On(Theme.Pink, radius: 60).Sized(560, 150).Turned(4).PopsIn(from: 0.3f);
-        return Kit.Group(Table(board: Kit.Group(Kit.Group(Kit.Group().With(sparkles).Sized(440, 80), banner).At(Anchor.Top, y: -170))));
+        return Kit.Group(Table(board: Kit.Group(Kit.Group(banner, Kit.Group().With(sparkles).Sized(560, 150)).At(Anchor.Top, y: -170))));
     }
 
     public static Node FruitBonus(GameFruitBonusUI page)

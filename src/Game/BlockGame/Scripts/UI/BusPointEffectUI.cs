@@ -49,6 +49,9 @@ public sealed class BusPointEffectUI : UIPage
         Tween.After(SidestepSeconds + FlightSeconds, () => Arrive(value, type, playSound)).For(this);
     }
 
+    /// <summary>Credits at once what is still in the air, so that it cannot land on top of the server's next figures.</summary>
+    public void CreditNow() => this.KillTweens(complete: true);
+
     public Node GetFromPool(EffectType type)
     {
         if (!pool.TryGetValue(type, out var item))
