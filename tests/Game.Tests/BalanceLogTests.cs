@@ -59,7 +59,7 @@ public class BalanceLogTests
         game.Server.Refuse("/plinthar/game/user");
         game.Server.Answer(Route(isDiamond), """
             {"logs":[{"reasonId":8,"createdAt":"2030-01-01T20:30:00Z","amount":1.5},
-                {"amount":-1.5},{"amount":0},{"amount":2500},{"amount":-2500},{}]}
+                {"amount":-1.5},{"amount":0},{"amount":2500},{"amount":-2500},{"reasonId":999}]}
             """);
         var log = Open(game, isDiamond);
 

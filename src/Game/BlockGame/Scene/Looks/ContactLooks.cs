@@ -50,5 +50,5 @@ internal static class ContactLooks
                 Kit.Value(out row.time, Theme.Note.Leading.Sized(30) with { Bold = false })).Grow(),
             Kit.Value(out row.amount, Theme.Heading.Sized(46)),
             Kit.Picture(icon, 64))
-        .Padded((36, 0)).OnCard(radius: 36).Tall(132);
+        .Padded((36, 0)).OnCard(radius: 36).Tall(122);
 }

@@ -100,7 +100,7 @@ internal static class ReferralLooks
             Kit.Picture("user", 72),
             Kit.Value(out row.title, Name).Grow(),
             Rewards(out row.reward1Text, out row.reward2Text, out row.reward3Text))
-        .Padded((28, 0)).OnCard(radius: 36).Tall(116);
+        .Padded((28, 0)).OnCard(radius: 36).Tall(124);
 
     /// <summary>Money, diamonds and medals, in columns that line up from row to row.</summary>
     private static Node Rewards(out Label money, out Label diamonds, out Label medals)

@@ -5,6 +5,9 @@ namespace Brimvale.UI;
 /// <summary>One change to a balance: why, when and by how much.</summary>
 public sealed class UserRecordItem : Component
 {
+    /// <summary>The reason's number follows it. Alone, it stands for a reason that is absent or not known.</summary>
+    private const string ReasonTerm = "log_";
+
     public LocalizedText method = null!;
     public Label time = null!;
     public Label amount = null!;
@@ -13,7 +16,8 @@ public sealed class UserRecordItem : Component
     {
         if (userLogsDto is not null)
         {
-            method.Term = string.Create(CultureInfo.InvariantCulture, $"log_{userLogsDto.ReasonId}");
+            var reason = string.Create(CultureInfo.InvariantCulture, $"{ReasonTerm}{userLogsDto.ReasonId}");
+            method.Term = LanguageManager.Instance.GetTranslation(reason) is null ? ReasonTerm : reason;
             time.Text = OrderRow.TimeText(userLogsDto.CreatedAt);
             amount.Text = userLogsDto.Amount is { } change ? Signed(change, isDiamond) : "";
         }
