@@ -4,6 +4,7 @@ public sealed class CashOutTests
 {
     private const string MoneyOrder = "POST /plinthar/game/tx/money";
     private const string DiamondOrder = "POST /plinthar/game/tx/diamond";
+    private const string UserRecord = "/plinthar/game/user";
     private const string Standing = "/plinthar/game/tx/money/user";
     private const string Options = "/plinthar/game/tx/money/config";
     private const string Rate = "/plinthar/game/tx/diamond/config";
@@ -41,6 +42,21 @@ public sealed class CashOutTests
     }
 
     [Fact]
+    public void After_an_order_the_button_waits_for_the_new_balance()
+    {
+        using var game = Player(diamonds: 5000);
+        game.Server.Hold(UserRecord);
+        game.Tap(game.CashOutDiamonds().confirmButton);
+        var page = game.Page<WithDrawDiamondUI>();
+        game.TapAndSettle(page.withDrawButton);
+        Assert.Single(game.Server.Sent(DiamondOrder));
+
+        game.Server.Release();
+        game.Settle();
+        Assert.Equal(("$0", true), (page.withdrawAbleText.Text, page.withDrawButton.Interactable));
+    }
+
+    [Fact]
     public void An_option_is_offered_until_its_limit_is_used_up()
     {
         using var game = PlayerGiven(Options, """
@@ -53,7 +69,8 @@ public sealed class CashOutTests
 
         Assert.Equal(
             [("$2", true, false), ("$3", false, true), ("$4", false, true), ("$7", false, true)],
-            Offered(game.OpenMoneyCashOut()).Select(row => (row.withdrawCountText.Text, row.limitRoot1.IsActive, row.limitRoot2.IsActive)));
+            Offered(game.OpenMoneyCashOut())
+                .Select(row => (row.withdrawCountText.Text, row.limitRoot1.IsActive, row.limitRoot2.IsActive)));
     }
 
     [Theory]
@@ -68,7 +85,8 @@ public sealed class CashOutTests
         game.Server.Answer(Standing, $$"""{"medal":{{medals}},"isKOL":{{(isKol ? "true" : "false")}},"royalLevel":99}""");
 
         var row = Assert.Single(Offered(game.OpenMoneyCashOut()));
-        Assert.Equal((unlocks, unlocks, !unlocks), (game.CanTap(row.withdrawBtn), row.rewardedRoot.IsActive, game.CanTap(row.toFinishBtn)));
+        Assert.Equal(
+            (unlocks, unlocks, !unlocks), (game.CanTap(row.withdrawBtn), row.rewardedRoot.IsActive, game.CanTap(row.toFinishBtn)));
         if (unlocks)
             return;
 
@@ -224,8 +242,10 @@ public sealed class CashOutTests
     private static Button OpenOrderButton(TestGame game, string order) =>
         order == MoneyOrder ? Offered(game.OpenMoneyCashOut())[0].withdrawBtn : game.OpenDiamondCashOut().withDrawButton;
 
-    private static List<WithDrawCoinItem> Offered(WithDrawCoinUI page) => [.. page.withDrawCoinItemList.Shown.Where(row => row.IsRunning)];
+    private static List<WithDrawCoinItem> Offered(WithDrawCoinUI page) =>
+        [.. page.withDrawCoinItemList.Shown.Where(row => row.IsRunning)];
 
     /// <summary>The index of the row's only mark; -1 for none.</summary>
-    private static int Mark(WithDrawRecordItem row) => Array.IndexOf(row.orderState, row.orderState.SingleOrDefault(mark => mark.IsActive));
+    private static int Mark(WithDrawRecordItem row) =>
+        Array.IndexOf(row.orderState, row.orderState.SingleOrDefault(mark => mark.IsActive));
 }

@@ -26,7 +26,8 @@ public sealed class PayoutMethodTests
 
         Assert.Equal(
             new TavikUserTxConfigDto(
-                id: "", targetOrg: "bank", minLimit: 5, accountNo: BankAccount, fullName: "Mara Quill ", bankBranchCode: "042", cnpj: "777"),
+                id: "", targetOrg: "bank", minLimit: 5, accountNo: BankAccount,
+                fullName: "Mara Quill ", bankBranchCode: "042", cnpj: "777"),
             LastSent(game));
         Assert.False(form.IsPageDisplayed);
         Assert.Equal((BankAccount, "bank", "Minimum: $5"), Bound(game.Page<WithDrawCoinUI>()));
@@ -67,7 +68,8 @@ public sealed class PayoutMethodTests
         game.Tap(wallet.btn);
         game.TapAndSettle(form.confirmButton);
         Assert.Equal(
-            new TavikUserTxConfigDto(id: "", targetOrg: "wallet", minLimit: 1, accountNo: "123", email: "mara@example.org"), LastSent(game));
+            new TavikUserTxConfigDto(id: "", targetOrg: "wallet", minLimit: 1, accountNo: "123", email: "mara@example.org"),
+            LastSent(game));
 
         game.OpenPayoutMethods();
         game.Tap(bank.btn);
@@ -109,7 +111,8 @@ public sealed class PayoutMethodTests
         using var game = OnMoneyPage();
         game.Server.Answer(Catalogue, """
             {"items":[
-                {"paymentMethodType":"BANK_TRANSFER","targetOrg":"north","needed":[{"info":"-1"},{"info":""},{"info":"Payout_Account_Note"}]},
+                {"paymentMethodType":"BANK_TRANSFER","targetOrg":"north",
+                    "needed":[{"info":"-1"},{"info":""},{"info":"Payout_Account_Note"}]},
                 {"paymentMethodType":"WALLET","targetOrg":"wallet-2"},
                 {"paymentMethodType":"CHEQUE","targetOrg":"wallet","minLimit":2}]}
             """);

@@ -26,8 +26,9 @@ internal static class CashOutLooks
     public static Node Diamonds(WithDrawDiamondUI page) => Frame(page, "CashOut_Diamond_Title",
         Kit.Shade(
             Balance("gems", "CashOut_Diamond_Balance", out page.diamondCountText),
-            Kit.Row(14, Kit.Picture("swap", 48, Theme.Lilac), Pending("CashOut_Rate", "RATIO", Theme.Light.Sized(38), out page.rateText))
-                .Padded((28, 16)).On(Theme.Shade, 34)),
+            Kit.Row(14,
+                Kit.Picture("swap", 48, Theme.Lilac),
+                Pending("CashOut_Rate", "RATIO", Theme.Light.Sized(38), out page.rateText)).Padded((28, 16)).On(Theme.Shade, 34)),
         Method(page),
         Kit.Card(
             Kit.Well(Kit.Text("CashOut_Worth", Theme.Note.Sized(38)), Figure(out page.withdrawAbleText, Theme.Figure.Sized(96))),
@@ -46,14 +47,16 @@ internal static class CashOutLooks
         Kit.Picture(art, 180),
         Kit.Column(0, Kit.Text(term, Theme.LightNote.Leading.Sized(38)), Figure(out amount, Theme.Golden.Leading.Sized(104))));
 
-    private static Node Standing(string art, string term, out Label count) =>
-        Kit.Row(16, Kit.Picture(art, 64), Kit.Text(term, Theme.LightNote.Leading.Sized(32)).Grow(), Figure(out count, Theme.Light.Sized(48)))
-            .Padded((24, 0)).On(Theme.Shade, 34).Tall(108).Grow();
+    private static Node Standing(string art, string term, out Label count) => Kit.Row(16,
+        Kit.Picture(art, 64),
+        Kit.Text(term, Theme.LightNote.Leading.Sized(32)).Grow(),
+        Figure(out count, Theme.Light.Sized(48))).Padded((24, 0)).On(Theme.Shade, 34).Tall(108).Grow();
 
     // Neither button shows until it is known whether a method is bound.
     private static Node Method(CashOutPage page)
     {
-        var bound = MethodCard(out page.currectWithDrawInfoButton, Kit.Picture("wallet", 88).As(out page.methodIcon), "pencil", Theme.Blue,
+        var icon = Kit.Picture("wallet", 88).As(out page.methodIcon);
+        var bound = MethodCard(out page.currectWithDrawInfoButton, icon, "pencil", Theme.Blue,
             Kit.Value(out page.methodAccount, Theme.Heading.Leading.Sized(44) with { MayBeCut = true }),
             Kit.Text("Payout_Minimum", Theme.Note.Leading, out page.minCountText));
         var unbound = MethodCard(out page.addWithDrawInfoButton, Kit.Picture("wallet", 88), "plus", Theme.Green,
@@ -71,7 +74,7 @@ internal static class CashOutLooks
 
     private static Node Option(WithDrawCoinItem row)
     {
-        var buttonText = Kit.ButtonText(Kit.SmallButton);
+        var unlock = Kit.Text("CashOut_Unlock", Kit.ButtonText(Kit.SmallButton));
         var requiredLevel = Kit.Row(8, Kit.Picture("crown", 46), Kit.Value(out row.royalCountText, Theme.Light.Sized(34)))
             .Padded((20, 4)).On(Theme.Ink, Kit.Round).At(Anchor.Top, y: 14);
         return Kit.Row(28,
@@ -82,7 +85,7 @@ internal static class CashOutLooks
                 Kit.Text("CashOut_Once", Theme.Note.Leading.In(Theme.Pink.Bottom)).As(out row.limitRoot1),
                 Kit.Text("CashOut_Repeatable", Theme.Note.Leading).As(out row.limitRoot2)).Grow(),
             Kit.Button("CashOut_Button", Theme.Green, out row.withdrawBtn, Kit.SmallButton).Wide(OptionButtonWidth),
-            Kit.Button(Theme.Blue, out row.toFinishBtn, Kit.SmallButton, Kit.Picture("lock", 52), Kit.Text("CashOut_Unlock", buttonText))
+            Kit.Button(Theme.Blue, out row.toFinishBtn, Kit.SmallButton, Kit.Picture("lock", 52), unlock)
                 .With(requiredLevel).Wide(OptionButtonWidth))
             .Padded((28, 32)).OnCard();
     }

@@ -38,7 +38,7 @@ public sealed class WithDrawCoinUI : CashOutPage
             return false;
 
         var royalLevel = int.CreateSaturating(royal.RoyalLevel ?? 0);
-        var medals = standing.Medal ?? 0;
+        var (medals, isKOL) = (standing.Medal ?? 0, standing.IsKOL == true);
         coinCountText.Text = Utils.Instance.MoneyText(curUserMoneyCount);
         royalCountText.Text = $"{royalLevel}";
         medalCountText.Text = $"{medals}";
@@ -49,7 +49,7 @@ public sealed class WithDrawCoinUI : CashOutPage
         withDrawCoinItemList.Show(config.MoneyOptions, (row, option) =>
         {
             var timesTaken = standing.MoneyWithdrawCount?.GetValueOrDefault(option.Id ?? "") ?? 0;
-            row.Init(option, curUserMoneyCount, royalLevel, medals, config.MedalNum ?? 0, timesTaken, standing.IsKOL == true, WithDrawItem);
+            row.Init(option, curUserMoneyCount, royalLevel, medals, config.MedalNum ?? 0, timesTaken, isKOL, WithDrawItem);
         });
         return true;
     }
