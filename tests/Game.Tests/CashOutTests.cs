@@ -11,6 +11,20 @@ public sealed class CashOutTests
     private const string SavedMethods = "GET /plinthar/game/tx/target";
 
     [Fact]
+    public void Neither_page_opens_below_the_level_gate()
+    {
+        using var game = TestGame.AtHome(TestGame.CashOutLevel - 1, money: 50, diamonds: 5000);
+        var bar = game.Page<TopUserInfoUI>();
+        foreach (var button in new[] { bar.coinWithDrew, bar.diamondWithDrew })
+        {
+            game.TapAndSettle(button);
+            Assert.Equal("Pass level 10 to unlock this.", game.Message);
+            Assert.False(game.Shows<WithDrawCoinUI>() || game.Shows<WithDrawDiamondUI>());
+            game.Tap(game.Page<MessageUI>().comfirmBtn);
+        }
+    }
+
+    [Fact]
     public void A_player_cashes_out_money_and_diamonds_and_finds_both_orders_in_the_history()
     {
         using var game = Player(money: 12.4m, diamonds: 2505);
