@@ -1,0 +1,64 @@
+using System.Runtime.Versioning;
+using System.Security.Cryptography;
+using Brimvale.Desktop.Hosting;
+using Brimvale.Desktop.StandIns;
+
+namespace Brimvale.Desktop.Tests;
+
+/// <summary>The files that the program keeps and reads.</summary>
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly TemporaryFolder data = new();
+
+    private DataFolder Folder => DataFolder.Open(data.Path);
+
+    public void Dispose() => data.Dispose();
+
+    [LinuxFact]
+    [SupportedOSPlatform("linux")]
+    public void Each_alias_keeps_one_key_that_only_its_owner_can_read()
+    {
+        var store = new FileKeyStore(Folder);
+        Assert.False(store.KeyExists("game"));
+        var publicKey = store.GetPublicKey("game");
+        Assert.NotEqual(publicKey, store.GetPublicKey("/../../game"));
+
+        var nextLaunch = new FileKeyStore(Folder);
+        Assert.True(nextLaunch.KeyExists("game"));
+        using var verifier = ECDsa.Create();
+        verifier.ImportSubjectPublicKeyInfo(Convert.FromBase64String(publicKey), out _);
+        Assert.True(verifier.VerifyData("maçã"u8, Convert.FromBase64String(nextLaunch.SignString("game", "maçã")),
+            HashAlgorithmName.SHA256, DSASignatureFormat.Rfc3279DerSequence));
+
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal([OwnerOnly, OwnerOnly], Directory.GetFiles(data.Path).Select(File.GetUnixFileMode));
+    }
+
+    [Fact]
+    public void The_log_stays_bounded_and_keeps_the_latest_unhandled_error()
+    {
+        using (new LogFile(Folder, "game.log"))
+        {
+            Log.Info(new string('x', 2 * LogFile.MostBytes));
+            for (var line = 0; line < 400; line++)
+                Log.Info(new string('x', LogFile.MostBytes / 100));
+            Log.Fault(new InvalidOperationException("A fault made up by a test"));
+        }
+
+        Assert.Equal(2, Directory.GetFiles(data.Path).Length);
+        Assert.All(new DirectoryInfo(data.Path).GetFiles(), file => Assert.InRange(file.Length, 1, LogFile.MostBytes));
+        Assert.Contains("InvalidOperationException: A fault made up by a test", File.ReadAllText(data["game.log"]));
+    }
+
+    [Theory]
+    [InlineData("""{ "skipAdd": true }""", "skipAdd")]
+    [InlineData("""{ "countrySelect": "Narnia" }""", "Narnia")]
+    [InlineData("""{ "testOrigin": "example.org" }""", "example.org")]
+    [InlineData("", "empty")]
+    public void A_mistake_in_the_settings_is_named(string settings, string named)
+    {
+        File.WriteAllText(data["settings.json"], settings);
+
+        Assert.Contains(named, Assert.Throws<CannotRunException>(() => SettingsFile.Read(data["settings.json"])).Message);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Brimvale.Desktop.Tests;
+
+/// <summary>What keeps the real program from running is told in one line.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly TemporaryFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData("--colour", "--colour")]
+    [InlineData("--size 540", "--size")]
+    [InlineData("--size 0x99999", "--size")]
+    [InlineData("--seed many", "--seed")]
+    [InlineData("--server file:///etc", "--server")]
+    [InlineData("server", "--port")]
+    [InlineData("server --port 70000", "--port")]
+    public void A_bad_option_is_named(string arguments, string named) => AssertRefused(named, arguments.Split(' '));
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named()
+    {
+        // Under a file, since no permission keeps the superuser out.
+        File.WriteAllText(data["file"], "");
+        AssertRefused($"'{data["file/folder"]}' cannot be written", "--data-dir", data["file/folder"]);
+    }
+
+    [LinuxFact]
+    public void Without_a_display_the_game_does_not_run_unseen() => AssertRefused("no display", "--data-dir", data.Path);
+
+    [Fact]
+    public void A_server_needs_a_free_port()
+    {
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        var port = $"{((IPEndPoint)taken.LocalEndpoint).Port}";
+        AssertRefused($"port {port}", "server", "--port", port, "--data-dir", data.Path);
+    }
+
+    [LinuxFact]
+    public void A_damaged_database_ends_the_game_and_is_left_as_it_was()
+    {
+        const string Damage = "This was a database once.";
+        using var display = new VirtualDisplay();
+        File.WriteAllText(data["server.db"], Damage);
+
+        using var game = ChildProcess.Plinthar(["--data-dir", data.Path], display.Variable);
+
+        Assert.NotEqual(0, game.ExitCode());
+        Assert.Contains("server cannot start", game.Errors.Last());
+        Assert.Equal(Damage, File.ReadAllText(data["server.db"]));
+    }
+
+    private static void AssertRefused(string reason, params string[] arguments)
+    {
+        using var program = ChildProcess.Plinthar(arguments);
+
+        Assert.NotEqual(0, program.ExitCode());
+        Assert.Contains(reason, Assert.Single(program.Errors));
+        Assert.Empty(program.Output);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Brimvale.Desktop.Tests.Rig;
+
+/// <summary>A test that needs Xvfb, signals or file modes.</summary>
+internal sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Runs on Linux only.";
+}

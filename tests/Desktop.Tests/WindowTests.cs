@@ -1,0 +1,157 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.RegularExpressions;
+using Brimvale.LocalServer.Rules;
+
+namespace Brimvale.Desktop.Tests;
+
+/// <summary>The real program under Xvfb, with a real mouse and keyboard.</summary>
+public sealed class WindowTests : IDisposable
+{
+    /// <summary>As the program plays: with the server's start-up notice.</summary>
+    private static readonly GameOptions Real = new() { Rules = GameRules.Default };
+
+    private readonly VirtualDisplay display = new();
+    private readonly TemporaryFolder data = new();
+
+    public void Dispose()
+    {
+        display.Dispose();
+        data.Dispose();
+    }
+
+    [LinuxFact]
+    public void A_new_player_signs_in_plays_the_tutorial_claims_its_reward_and_returns_home()
+    {
+        using var twin = TestGame.Launch(Real);
+        using var game = Start(twin, []);
+        SignIn(game, twin);
+
+        game.Click(twin.Page<MainUI>().playButton);
+        twin.WaitUntil(() => twin.CanMove);
+        game.See(GridManager.Instance.FindCell(0, 0)!.Node);
+        for (var step = 1; step <= GuideManager.Steps.Count; step++)
+        {
+            var move = twin.Player.BestMove();
+            game.Drag(twin.SlotPosition(move.Slot), twin.DropPosition(move),
+                until: () => Regex.Count(game.Log, "NextGuideStep|CompleteGuide") >= step);
+            twin.PlayMove(move);
+        }
+
+        game.Click(twin.Page<PassLevelUI>().mulGetBtn);
+        twin.WaitUntil(() => twin.CanTap(twin.Page<MainUI>().playButton));
+        game.See(twin.Page<MainUI>().playButton.Node);
+        game.Quit();
+
+        var (player, money) = game.Account(account => (account.Player, account.Money));
+        Assert.Equal((1, 3), (player.Level, player.LinesCleared));
+        Assert.Equal(twin.Account.Money, money);
+        Assert.Equal(twin.Account.Player.Fruits, player.Fruits);
+    }
+
+    [LinuxFact]
+    public void The_keyboard_and_the_system_clipboard_work_both_ways()
+    {
+        using var twin = TestGame.Launch(Real);
+        using var game = Start(twin, []);
+        SignIn(game, twin);
+
+        game.Click(twin.Page<MainUI>().bottomGroupInfo.helperBtn);
+        game.Click(twin.Page<HelperUI>().shareToFBBtn);
+        var inviteCode = game.Account(account => account.Player.InviteCode);
+        Patience.Until(() => display.ReadClipboard().Contains(inviteCode), () => "The shared link did not reach the clipboard.");
+
+        game.Click(twin.Page<HelperUI>().closeButton);
+        game.Click(twin.Page<TopUserInfoUI>().settingBtn);
+        game.Click(twin.Page<SettingUI>().reedomBtn);
+        game.Focus(twin.Page<BonusUI>().bonusCodeInput);
+        display.WriteClipboard("COME");
+        display.Do("key", "x", "ctrl+a", "ctrl+v", "Home", "W", "E", "L", "x", "BackSpace");
+        twin.Type(twin.Page<BonusUI>().bonusCodeInput, "WELCOME");
+        game.Click(twin.Page<BonusUI>().confirmBtn);
+
+        Assert.True(twin.Account.Money > 0);
+        Patience.Until(() => game.Account(account => account.Money) == twin.Account.Money, () => "The code was not redeemed.");
+    }
+
+    [LinuxFact]
+    public void A_new_player_signs_in_once_and_the_next_launch_goes_straight_on()
+    {
+        using var twin = TestGame.Launch(Real with { Language = "pt-BR", Region = "BR" });
+        using (var game = Start(twin, [], ("LANG", "pt_BR.UTF-8")))
+        {
+            SignIn(game, twin);
+            game.Quit();
+            Assert.Contains("Setlanguage : pt-BR", game.Log);
+            Assert.Contains("Country: BR", game.Log);
+        }
+
+        using var relaunched = twin.Relaunch();
+        using var again = Start(relaunched, [], ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", data["sound"]));
+        again.Click(relaunched.Page<MessageUI>().comfirmBtn);
+        again.See(relaunched.Page<MainUI>().playButton.Node);
+        Patience.Until(() => File.ReadAllBytes(data["sound"]).Any(part => part != 0), () => "No music was heard.");
+    }
+
+    [LinuxFact]
+    public void An_unreachable_server_is_reported_in_a_window_that_still_responds_at_any_size()
+    {
+        // Bound and not listening: a port that nobody answers on and nobody else can take.
+        using var nobody = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        nobody.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        using var twin = TestGame.Launch(Real, arrange: launching => launching.Server.Drop("*"));
+        twin.WaitUntil(() => twin.Message == "LoginError!");
+        using var game = Start(twin, ["--server", $"http://{nobody.LocalEndPoint}"]);
+
+        game.See(twin.Page<MessageUI>().messageLocalize.Node);
+        game.Resize(new SKSizeI(1200, 700));
+        game.Click(twin.Page<MessageUI>().comfirmBtn);
+        game.See(twin.Page<LoadingUI>().Node);
+        Assert.False(File.Exists(data["server.db"]));
+    }
+
+    [LinuxFact]
+    public void No_log_holds_a_secret_that_went_to_a_server_of_its_own()
+    {
+        using var server = ChildProcess.Plinthar(["server", "--port", "0", "--data-dir", data["server"]]);
+        using var wire = new Wiretap(new Uri(Regex.Match(server.FirstLine(), @"http://\S+").Value));
+        using var twin = TestGame.Launch(Real);
+        using var game = Start(twin, ["--server", wire.Origin]);
+
+        SignIn(game, twin);
+        game.Quit();
+        Assert.Equal(0, server.Terminate());
+
+        string[] secrets = [.. wire.Heard("(?i)\"token\":\"([^\"]+)"), .. wire.Heard("(local-[0-9a-f]+)")];
+        Assert.Equal(3, secrets.Length);
+        var privateKey = File.ReadAllLines(data["key-Plinthar.pem"])[1..^1];
+        var logs = Directory.GetFiles(data.Path, "*.log", SearchOption.AllDirectories).Select(File.ReadAllText);
+        var written = string.Concat([.. logs, .. game.Process.Output, .. server.Output, .. server.Errors]);
+        Assert.Contains("Google Login : ", written);
+        Assert.All([.. secrets, .. privateKey], secret => Assert.DoesNotContain(secret, written));
+    }
+
+    [LinuxFact]
+    public void The_editor_signs_in_as_the_user_of_the_settings_and_logs_its_exchanges()
+    {
+        using var twin = TestGame.Launch(Real);
+        using var game = Start(twin, ["--editor"]);
+
+        SignIn(game, twin);
+        game.Quit();
+
+        Assert.Contains("Country: PH", game.Log);
+        Assert.Contains("NET| POST", game.Log);
+    }
+
+    private static void SignIn(WindowedGame game, TestGame twin)
+    {
+        game.Click(twin.Page<LoginUI>().GGLoginBtn);
+        twin.WaitForHome();
+        game.Click(twin.Page<MessageUI>().comfirmBtn);
+        game.See(twin.Page<MainUI>().playButton.Node);
+    }
+
+    private WindowedGame Start(TestGame twin, string[] options, params IEnumerable<(string, string)> environment) =>
+        new(display, twin, data.Path, options, environment);
+}
