@@ -141,7 +141,8 @@ public sealed class AdvertTests
     [InlineData("StoreMissing", null, "launch : StoreMissing")]
     public void The_review_uses_the_ticket_of_start_up_and_failures_only_reach_the_log(string? error, string? ticket, string line)
     {
-        using var game = TestGame.AtHome(arrange: game => (game.Review.Error, game.CrashReporting.IsAvailable) = (error, error is null));
+        using var game = TestGame.AtHome(
+            arrange: game => (game.Review.Error, game.CrashReporting.IsAvailable) = (error, error is null));
 
         InAppReviewManager.Instance.Launch();
 

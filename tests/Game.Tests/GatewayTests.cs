@@ -87,7 +87,8 @@ public sealed class GatewayTests : IDisposable
     [Fact]
     public void Every_operation_sends_its_request_and_shows_a_refusal_without_touching_the_game_state()
     {
-        var expected = Requests.Replace("~", "/plinthar/game").Split('\n').Select(line => line.Split(' ', 2, StringSplitOptions.TrimEntries));
+        var expected = Requests.Replace("~", "/plinthar/game").Split('\n')
+            .Select(line => line.Split(' ', 2, StringSplitOptions.TrimEntries));
         var operations = typeof(ApiController).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
         game.Server.Refuse("*", """{"error":"No"}""");
         Assert.Equal(operations.Select(operation => operation.Name).Order(), expected.Select(row => row[0]).Order());

@@ -72,7 +72,8 @@ public sealed class StartUpTests
     [InlineData(200, "{}")]
     public void The_home_page_opens_even_when_every_step_of_login_completion_fails(int status, string body)
     {
-        using var game = TestGame.AtHome(arrange: game => Array.ForEach(CompletionSteps, step => game.Server.Answer(step, body, status)));
+        using var game = TestGame.AtHome(
+            arrange: game => Array.ForEach(CompletionSteps, step => game.Server.Answer(step, body, status)));
 
         Assert.Equal((true, false), (game.Shows<MainUI>(), game.Shows<LoadingUI>()));
         Assert.Equal(-1, Player.UserDiamond.Value);
@@ -181,7 +182,8 @@ public sealed class StartUpTests
 
         var (login, code) = (LoginController.Instance, isEditor ? "developer-7" : game.SignIn.Code);
         var log = string.Join('\n', game.Logs.Select(line => line.Text));
-        Assert.All([login.MyBbPreLoginRes!.Token!, login.MyBbGoogleLoginRes!.Token!, code], secret => Assert.DoesNotContain(secret, log));
+        string[] secrets = [login.MyBbPreLoginRes!.Token!, login.MyBbGoogleLoginRes!.Token!, code];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, log));
 
         // The editor stands in for the device: it logs exchanges, signs nothing and poses as the chosen user.
         Assert.Equal(code, (string?)JObject.Parse(game.Server.Sent(GoogleLogin)[0].Body)["code"]);

@@ -46,6 +46,6 @@ public sealed class TransitionTests
         Assert.Equal(expected, events);
     }
 
-    private void Start(string name) =>
-        UIController.ShowPage<LoadingLevelUI>().SetCallBack(() => events.Add(name + " half-way"), () => events.Add(name + " complete"));
+    private void Start(string name) => UIController.ShowPage<LoadingLevelUI>()
+        .SetCallBack(() => events.Add(name + " half-way"), () => events.Add(name + " complete"));
 }

@@ -102,8 +102,12 @@ public static class GameScene
         Manager(new AudioController { settings = SoundList.Settings() }),
         Manager(new GameManager { uIController = uiRoot.Get<UIController>()!, gameConfig = puzzle.Settings }));
 
-    private static LoginController Login(DesignSettings settings) =>
-        new() { debugServerOn = settings.DebugServerOn, currentUser = settings.CurrentUser, countrySelect = settings.CountrySelect };
+    private static LoginController Login(DesignSettings settings) => new()
+    {
+        debugServerOn = settings.DebugServerOn,
+        currentUser = settings.CurrentUser,
+        countrySelect = settings.CountrySelect,
+    };
 
     private static Node Adverts(DesignSettings settings)
     {

@@ -39,6 +39,7 @@ internal sealed class TileWall : Component
     {
         var side = Node.Size.X / Columns;
         var rows = (int)MathF.Ceiling(Node.Size.Y / side);
+        string[] fruits = [.. Kit.EffectArt.Take((int)EffectType.Fruit1..(int)EffectType.Energy)];
         var (groutLayer, tileLayer) = (Kit.Group(), Kit.Group());
         for (var i = 0; i < rows * Columns; i++)
         {
@@ -46,7 +47,7 @@ internal sealed class TileWall : Component
             var place = new Vector2(column - (Columns - 1) / 2f, row - (rows - 1) / 2f) * side;
             var tile = Kit.Picture("tile", side);
             if ((3 * row + column) % TilesPerFruit == 0)
-                tile.With(Kit.Picture(Kit.EffectArt[(int)EffectType.Fruit1 + row % 5], side * 0.76f).At(Anchor.Centre, y: side * 0.05f));
+                tile.With(Kit.Picture(fruits[row % fruits.Length], side * 0.76f).At(Anchor.Centre, y: side * 0.05f));
 
             // A little larger than its tile, so that no seam lets the page behind show through.
             var grout = Kit.Panel(Theme.Ink).Sized(side + 8);

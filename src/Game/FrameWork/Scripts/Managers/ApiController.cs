@@ -54,7 +54,8 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
 
     /// <summary>A record that lacks what <paramref name="apply"/> needs counts as no answer, and changes nothing.</summary>
     private static Task<T?> Call<T>(Request<T> request, Predicate<T> isComplete, Action<T> apply)
-        where T : class => Call<T>(receive => request(record => receive(record is not null && isComplete(record) ? record : null)), apply);
+        where T : class =>
+        Call<T>(receive => request(record => receive(record is not null && isComplete(record) ? record : null)), apply);
 
     private static async Task<T?> Send<T>(Request<T> request)
         where T : class

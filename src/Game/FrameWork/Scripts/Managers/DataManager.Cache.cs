@@ -90,8 +90,12 @@ public static partial class DataManager
     public static async Task<TavikGameRoyalConfigRespDto?> GameGetRoyalConfig() =>
         royalConfigRespDto ??= await Gateway.TavikGameControllerGetRoyalConfig();
 
-    public static async Task<TavikGameUserRoyalRespDto?> GameGetUserRoyal(bool forceUpdate) =>
-        forceUpdate || userRoyalRespDto is null ? userRoyalRespDto = await Gateway.TavikGameControllerGetUserRoyal() : userRoyalRespDto;
+    public static async Task<TavikGameUserRoyalRespDto?> GameGetUserRoyal(bool forceUpdate)
+    {
+        if (forceUpdate || userRoyalRespDto is null)
+            userRoyalRespDto = await Gateway.TavikGameControllerGetUserRoyal();
+        return userRoyalRespDto;
+    }
 
     /// <summary>
     /// The line-bonus tier for a count of cleared lines: the last one reached, or else the last of all. With no tiers to
