@@ -1,0 +1,145 @@
+using Brimvale.LocalServer.Rules;
+using Newtonsoft.Json;
+
+namespace Brimvale.Game.Tests;
+
+public sealed class LevelEndTests
+{
+    private const string LevelEnd = "/plinthar/game/level/end";
+    private const string LineCredit = "/plinthar/game/compose/open";
+
+    [Theory]
+    [InlineData(4, true, 2, null)]
+    [InlineData(5, true, 3, ADSType.Reward)]
+    [InlineData(5, false, 0, ADSType.Interstitial)]
+    public void A_claim_brings_the_fruit_that_the_server_grants(int level, bool multiplied, int multiplier, ADSType? advert)
+    {
+        const int RoyalFactor = 2;
+        using var game = TestGame.AtHome(level, arrange: game => game.Account.Edit(player => player.RoyalLevel = 5));
+        var page = game.OpenResult();
+        var collected = TargetManager.Instance.collectedFruitCount.ToList();
+        var found = collected.FindAll(fruit => fruit.Value > 0);
+        Assert.NotEmpty(found);
+        Assert.Equal(found.Select(fruit => $"+{fruit.Value * RoyalFactor}"), game.Texts(page.fruitRoot));
+        Assert.Equal((advert is not null, advert is not null), (page.normalGetBtn.IsRunning, page.adIcon.IsActive));
+        Assert.Empty(game.Flaws());
+
+        game.Skip(TimeSpan.FromSeconds(DataManager.adsTimeCD));
+        game.Tap(multiplied ? page.mulGetBtn : page.normalGetBtn);
+        game.WaitUntil(() => game.Shows<MainUI>() && game.Tips.Count > 0);
+
+        var report = JsonConvert.DeserializeObject<TavikGameEndLevelReqDto>(Assert.Single(game.Server.Sent(LevelEnd)).Body)!;
+        Assert.Equal((level, multiplier), (report.Level, report.Multiplier));
+        Assert.Equal(collected.Select(fruit => new TavikGameFruitTypeDto(fruit.Value, $"{fruit.Key}")), report.Fruits);
+        Assert.Equal(advert is { } shown ? [shown] : [], game.Adverts.Shown);
+        Assert.Equal(found.Select(fruit => $"+{fruit.Value * RoyalFactor * Math.Max(1, multiplier)}"), game.Tips);
+        Assert.Equal(found.Select(fruit => $"+{game.Account.Player.Fruits[fruit.Key]}"), game.Tips);
+        Assert.Equal($"Level {level + 2}", game.Page<MainUI>().levelText.Label.Text);
+    }
+
+    [Fact]
+    public void A_skipped_advert_claims_nothing_and_a_refused_claim_closes_the_level_without_a_reward()
+    {
+        using var game = TestGame.AtHome(level: 5);
+        var page = game.OpenResult();
+        game.Adverts.Outcome = AdvertOutcome.ClosedEarly;
+        game.TapAndSettle(page.mulGetBtn);
+        game.TapAndSettle(game.Page<MessageUI>().comfirmBtn);
+        Assert.Empty(game.Server.Sent(LevelEnd));
+
+        game.Server.Refuse(LevelEnd, "Not now.");
+        game.Tap(page.normalGetBtn);
+        game.WaitUntil(game.Shows<MainUI>);
+        game.Wait(1.5);
+        Assert.Equal(("Not now.", "Level 6"), (game.Message, game.Page<MainUI>().levelText.Label.Text));
+        Assert.Empty(game.Tips);
+        Assert.False(game.Shows<FlyEffectUI>() || game.Shows<LoadingUI>());
+    }
+
+    [Fact]
+    public void The_store_review_is_asked_for_once_after_the_third_level()
+    {
+        using var game = TestGame.AtHome(level: 1);
+        Assert.Equal([0, 1], new[] { ReviewsAfterLevel(game), ReviewsAfterLevel(game) });
+
+        using var later = game.Relaunch();
+        Assert.Equal(0, ReviewsAfterLevel(later));
+
+        static int ReviewsAfterLevel(TestGame game)
+        {
+            game.Tap(game.OpenResult().mulGetBtn);
+            game.WaitForTransition();
+            return game.Review.Launches.Count;
+        }
+    }
+
+    [Fact]
+    public void Ten_watched_adverts_revive_and_the_eleventh_dead_end_fails_the_level()
+    {
+        using var game = BeforeEndlessLevel();
+        var page = game.OpenRevive();
+        Assert.Empty(game.Flaws());
+        game.Adverts.Outcome = AdvertOutcome.ClosedEarly;
+        game.TapAndSettle(page.reviveBtn);
+        game.TapAndSettle(game.Page<MessageUI>().comfirmBtn);
+
+        game.Adverts.Outcome = AdvertOutcome.Watched;
+        for (var left = 10; left > 0; left--)
+        {
+            Assert.Equal($"Revives left: {left}", page.reviveText.Label.Text);
+            game.Revive();
+            game.LoseLevel();
+        }
+
+        Assert.False(game.Shows<ReviveUI>());
+        Assert.Empty(game.Flaws());
+        game.Skip(TimeSpan.FromMinutes(10));
+        game.Tap(game.Page<FailUI>().closeBtn);
+        game.WaitForTransition();
+        Assert.Equal(ADSType.Interstitial, game.Adverts.Shown[^1]);
+        Assert.True(game.CanTap(game.Page<MainUI>().playButton));
+        Assert.Empty(game.Server.Sent(LevelEnd));
+    }
+
+    // The line credit answers before, at, and after the middle of the transition, and after its end.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.6)]
+    [InlineData(0.9)]
+    [InlineData(5)]
+    public void A_retry_costs_one_energy_and_starts_the_level_however_late_the_lines_are_credited(double delay)
+    {
+        using var game = BeforeEndlessLevel();
+        game.OpenRevive();
+        game.Revive();
+        game.LoseLevel();
+        game.Tap(game.Page<ReviveUI>().closeBtn);
+        game.Server.Delay(LineCredit, delay);
+        game.Tap(game.Page<FailUI>().reTryBtn);
+        game.WaitUntil(() => game.CanMove && !game.Shows<LoadingLevelUI>());
+
+        Assert.Single(game.Server.Sent(LineCredit));
+        Assert.Equal((8, 10), (game.Account.Player.Energy, game.Page<ReviveUI>().leftReviveCount));
+        Assert.False(game.Shows<MainUI>() || game.Shows<FailUI>() || game.Shows<UserMaskUI>() || game.Shows<LoadingUI>());
+        game.PlayMove();
+    }
+
+    [Fact]
+    public void Without_energy_the_fail_page_stays_and_still_leads_home()
+    {
+        using var game = BeforeEndlessLevel(energy: 1);
+        var page = game.OpenFail();
+        game.Tap(page.reTryBtn);
+        game.Wait(2);
+
+        game.Tap(page.closeBtn);
+        game.WaitForTransition();
+        Assert.True(game.OpenEnergyOffer().IsPageDisplayed);
+    }
+
+    /// <summary>Its goal is beyond the lines that ten revives clear.</summary>
+    private static TestGame BeforeEndlessLevel(int energy = 10) => TestGame.AtHome(
+        level: 5,
+        options: new GameOptions { Rules = GameOptions.QuietRules with { Levels = [new LevelBand(1, Lines: 99, 3, 3, 2)] } },
+        arrange: game => game.Account.Edit(player => player.Energy = energy));
+}
