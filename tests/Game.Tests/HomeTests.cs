@@ -18,7 +18,8 @@ public sealed class HomeTests
         Assert.Subset(game.Texts().ToHashSet(), new HashSet<string> { "Level 8", "$12.40", "1860", "10/10", "+3.5K", "+420" });
         Assert.Equal(game.Account.Player.Name, home.myNameText.Text);
         Assert.True(home.headImg.IsRunning && game.CanTap(home.playButton));
-        Assert.False(home.clubButton.IsRunning || home.bottomGroupInfo.taskCountNotice.IsActive || home.bottomGroupInfo.helpCountNotice.IsActive);
+        Assert.False(home.clubButton.IsRunning);
+        Assert.False(home.bottomGroupInfo.taskCountNotice.IsActive || home.bottomGroupInfo.helpCountNotice.IsActive);
         Assert.Empty(game.Flaws());
 
         game.Draw();

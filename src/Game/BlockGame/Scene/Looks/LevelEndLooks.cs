@@ -23,7 +23,10 @@ internal static class LevelEndLooks
             Kit.Button("Result_Claim", Theme.Blue, out page.normalGetBtn, Kit.SmallButton).Wide(360));
 
         // The rays and the crown stand behind the card, so they are its elder siblings.
-        page.panel = Kit.Column(0, Kit.Rays(1240).Faded(0.4f).At(Anchor.Top), Kit.Picture("crown", 200).At(Anchor.Top, y: 130), card);
+        page.panel = Kit.Column(0,
+            Kit.Picture("rays", 1240).Faded(0.4f).At(Anchor.Top),
+            Kit.Picture("crown", 200).At(Anchor.Top, y: 130),
+            card);
         return Kit.Group(Kit.Mask(), Kit.Stage(page.panel.At(Anchor.Centre, y: -80)));
     }
 

@@ -34,16 +34,18 @@ public sealed class FailUI : UIPage
 
     public override void PlayHideAnimation() { }
 
-    private static Task LeaveLevel()
+    private static Task LeaveLevel(Action? onHomeShown = null)
     {
         UIController.HidePage<FailUI>();
-        return GameplayController.Instance.StopGame(null);
+        return GameplayController.Instance.StopGame(onHomeShown);
     }
 
     private static async Task PlayAgain()
     {
         LogTool.Log("再次挑战");
-        await LeaveLevel();
+
+        // A slow line credit lets the home page appear. It is masked until the next transition, or a press could pay again.
+        await LeaveLevel(onHomeShown: () => UIController.ShowPage<UserMaskUI>());
         await GameplayController.Instance.StartGame();
     }
 }

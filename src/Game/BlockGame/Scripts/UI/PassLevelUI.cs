@@ -130,7 +130,8 @@ public sealed class PassLevelUI : UIPage
     private static List<Reward> Rewards(bool isMul)
     {
         var factor = (isMul ? Targets.adMultiplier : 1) * Targets.royalMultiplier;
-        return [.. Targets.collectedFruitCount.Where(fruit => fruit.Value > 0).Select(fruit => new Reward(fruit.Key, factor * fruit.Value))];
+        var found = Targets.collectedFruitCount.Where(fruit => fruit.Value > 0);
+        return [.. found.Select(fruit => new Reward(fruit.Key, factor * fruit.Value))];
     }
 
     private static void Fly(Reward reward)
