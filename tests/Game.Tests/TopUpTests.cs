@@ -57,6 +57,17 @@ public sealed class TopUpTests : IDisposable
         Assert.True(game.Shows<TopUserInfoUI>() && game.Shows<EnergyUI>());
     }
 
+    [Fact]
+    public void A_player_one_level_short_meets_the_gate()
+    {
+        using var beginner = game.AnotherPlayer(level: 9);
+
+        beginner.OpenTopUp();
+
+        Assert.Equal("Pass level 10 to unlock this.", beginner.Message);
+        Assert.False(beginner.Shows<WithdrawBonusUI>());
+    }
+
     [Theory]
     [InlineData("""{"success":false,"message":"Line closed"}""", "Line closed")]
     [InlineData("""{"success":false,"message":""}""", "That did not work. Please try again.")]
