@@ -84,6 +84,7 @@ public sealed class RoyalPassTests
             Assert.Equal(row.taskLevelNum == royalLevel + 1, game.CanTap(cell.fruitNode));
             Assert.Equal(row.taskLevelNum is 5 or 30, row.fruitMagnStatus[1].IsActive);
         });
+        Assert.Empty(game.Flaws());
     }
 
     [Theory]

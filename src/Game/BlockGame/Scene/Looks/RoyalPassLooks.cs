@@ -11,17 +11,20 @@ internal static class RoyalPassLooks
     private const float PriceHeight = 76;
     private const float BarHeight = 50;
     private const float BadgeSize = 108;
+    private const float TagHeight = 44;
 
     public static Node RoyalPass(RoyalPassUI page)
     {
         page.levelCellPrefab = new Template<RoyalPassUI_TaskCell>(Level);
         page.fruitText = new Label[PuzzleTemplates.FruitArt.Count()];
+        var ladder = Kit.List(out page.levelCellContent, "Royal_Empty", gap: 38).As(out page.scrollRect);
+        page.levelCellContent.Padded((0, TagHeight / 2));
         return Kit.FullPage(
             Kit.Header("Royal_Title", close: out page.closeBtn).Padded(new Insets(Top: TopBarsHeight - Theme.Margin)),
             Kit.Shade(
                 Standing(page),
                 Kit.Row(12, PuzzleTemplates.FruitArt.Select((art, i) => FruitCounter(art, out page.fruitText[i])))),
-            Kit.List(out page.levelCellContent, "Royal_Empty").As(out page.scrollRect))
+            ladder)
             .With(Kit.Mask(Theme.Clear).As(out page.userMask));
     }
 
@@ -54,16 +57,17 @@ internal static class RoyalPassLooks
     {
         row.subTaskList = [.. Enumerable.Range(0, CellsInRow).Select(_ => new RoyalPassUI_SubTaskCell())];
         row.completeStatus = [Badge(Theme.Violet), Badge(Theme.Green).With(Kit.Picture("success", 48).At(Anchor.BottomRight, -8, 4))];
-        row.fruitMagnStatus =
-        [
-            Kit.Picture("crown", 64),
-            Kit.Row(0, Kit.Picture("strawberry", 52), Kit.Plain("×", Theme.Heading)).Padded((12, 4)).On(Theme.Gold.Top, Kit.Round).Hug(),
-        ];
+        row.fruitMagnStatus = [Kit.Picture("crown", 64), MultiplierMark()];
 
         var badge = Kit.Group(row.completeStatus).With(Kit.Value(out row.levelNumText, Theme.Title.Sized(54)).Fill(10)).Sized(BadgeSize);
         return Kit.Row(14, [Kit.Column(6, [.. row.fruitMagnStatus, badge]).Wide(132), .. row.subTaskList.Select(SubTask)])
             .Padded(18).OnCard();
     }
+
+    /// <summary>A fruit, with a tag that stands astride the top edge of the level's card.</summary>
+    private static Node MultiplierMark() => Kit.Picture("strawberry", 64).With(
+        Kit.Row(0, Kit.Text("Royal_Multiplier", Theme.Heading.Sized(30))).Padded((24, 0)).On(Theme.Gold.Top, Kit.Round)
+            .Tall(TagHeight).AtMost(width: 800).Docked(Anchor.TopLeft, -24, 64));
 
     private static Node Badge(Hue hue) => Kit.Group().On(hue, radius: 38).Fill();
 
