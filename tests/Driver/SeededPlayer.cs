@@ -47,7 +47,8 @@ public sealed class SeededPlayer(int seed)
         return 4 * BitOperations.PopCount(free) - 2 * neighbours;
     }
 
-    private static ulong Bits(IEnumerable<BoardPoint> cells) => cells.Aggregate(0UL, (bits, cell) => bits | 1UL << (cell.X * Side + cell.Y));
+    private static ulong Bits(IEnumerable<BoardPoint> cells) =>
+        cells.Aggregate(0UL, (bits, cell) => bits | 1UL << (cell.X * Side + cell.Y));
 
     private static IEnumerable<(BoardPoint Corner, ulong Board)> Places(Block piece, ulong board)
     {

@@ -34,7 +34,8 @@ public sealed partial class TestGame
             where mark.Item == '#'
             select new { x = mark.Index, y = row.Index };
         var preSteps = deals.Select(deal => new { blockIndexes = deal.Select(template => template + 1) });
-        GameManager.Instance.gameConfig!.levelConfig[DataManager.LevelLoadNum - 1] = new(JsonSerializer.Serialize(new { panels, preSteps }));
+        var layout = JsonSerializer.Serialize(new { panels, preSteps });
+        GameManager.Instance.gameConfig!.levelConfig[DataManager.LevelLoadNum - 1] = new(layout);
     }
 
     /// <summary>From the home page to the first move.</summary>

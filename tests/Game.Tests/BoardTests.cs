@@ -38,6 +38,22 @@ public class BoardTests
     }
 
     [Fact]
+    public void Scripted_deals_come_in_order_and_two_pieces_of_each_carry_a_fruit_while_there_are_any()
+    {
+        // Of this level's nine fruits, one starts on the board.
+        using var game = Playing("##", [BarOfThree, Single, Single], [Single, BarOfThree, Single]);
+        Assert.Single(Pieces.gameBlocks, square => square.isConfit);
+
+        foreach (var (sizes, fruits) in new[] { ("311", 2), ("131", 2), ("111", 2), ("111", 2), ("111", 0) })
+        {
+            var deal = Pieces.OfferedPieces().ConvertAll(offer => offer.Piece.blockCellList);
+            Assert.Equal(sizes, string.Concat(deal.Select(squares => squares.Count)));
+            Assert.Equal(fruits, deal.Count(squares => squares.Exists(square => square.isConfit)));
+            deal.ForEach(_ => game.PlayMove());
+        }
+    }
+
+    [Fact]
     public void A_piece_that_is_not_dropped_on_free_cells_goes_back_to_its_slot()
     {
         using var game = Playing("..#", [BarOfThree, Single, Single]);
@@ -107,7 +123,8 @@ public class BoardTests
 
         game.Press(game.SlotPosition(slot));
         game.MoveTo(game.DropPosition(new Move(slot, new(7, 0))));
-        Assert.Equal([Pieces.xHighLightLines[7], Pieces.yHighLightLines[0]], Pieces.clearHighLightNode.Children.Where(bar => bar.IsActive));
+        var litBars = Pieces.clearHighLightNode.Children.Where(bar => bar.IsActive);
+        Assert.Equal([Pieces.xHighLightLines[7], Pieces.yHighLightLines[0]], litBars);
         Assert.True(Assert.Single(GridManager.Instance.GetPreviewCells()).coverImage.IsRunning);
 
         game.Release();
@@ -121,7 +138,7 @@ public class BoardTests
         game.Wait(1);
         Assert.Equal(63, GridManager.Instance.GetEmptyCells().Count);
         Assert.Same(Assert.Single(Pieces.blockNode.GetAll<BlockCell>()), GridManager.Instance.FindCell(7, 7)!.placedBlockCell);
-        Assert.DoesNotContain(Pieces.clearHighLightNode.Children, bar => bar.IsActive);
+        Assert.Empty(litBars);
     }
 
     [Fact]

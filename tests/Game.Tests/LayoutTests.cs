@@ -23,7 +23,8 @@ public class LayoutTests
             Assert.DoesNotContain(layout.rates, rate => rate < 0);
             Assert.Distinct(squares);
             Assert.All(squares, square => Assert.True(square is { X: >= 0 and < 8, Y: >= 0 and < 8 }));
-            Assert.DoesNotContain(squares.CountBy(square => square.X).Concat(squares.CountBy(square => square.Y)), line => line.Value == 8);
+            var lines = squares.CountBy(square => square.X).Concat(squares.CountBy(square => square.Y));
+            Assert.DoesNotContain(lines, line => line.Value == 8);
             Assert.All(layout.preSteps!, step =>
                 Assert.Equal(3, step.blockIndexes.Count(number => number >= 1 && number <= settings.blockTemplates.Count)));
         });
@@ -50,7 +51,8 @@ public class LayoutTests
         GameManager.Instance.gameConfig!.levelConfig[1] = new(layout);
         LevelManager.Instance.LoadLevel(2);
 
-        Assert.Equal(drawn, Enumerable.Range(0, 1000).Select(_ => LevelManager.Instance.GetBlockIndexByProbability()).Distinct().Order());
+        var draws = Enumerable.Range(0, 1000).Select(_ => LevelManager.Instance.GetBlockIndexByProbability());
+        Assert.Equal(drawn, draws.Distinct().Order());
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public class LevelFlowTests
     [Theory]
     [InlineData("Out of order", 500)]
     [InlineData("null", 200)]
-    [InlineData("""{"level":3,"royalLevel":0,"adMultiplier":2,"fruitMagnification":1,"passNum":3,"fruits":[{"type":"9","count":2}]}""", 200)]
+    [InlineData("""{"passNum":3,"fruits":[{"type":"9","count":2}]}""", 200)]
     public void A_level_without_a_usable_goal_offers_no_pieces_and_can_be_quit(string answer, int status)
     {
         using var game = TestGame.AtHome(level: 3);

@@ -39,7 +39,8 @@ public class PuzzleStoryTests
             game.StartLevel();
             Assert.Contains($"Level {level}", game.Texts(game.Page<GameUI>().Node));
             var model = PlayBesideAModel(game, lines);
-            (lines, money, diamonds, combos) = (lines + model.Lines, money + model.Money, diamonds + model.Diamonds, combos + model.Combos);
+            (lines, combos) = (lines + model.Lines, combos + model.Combos);
+            (money, diamonds) = (money + model.Money, diamonds + model.Diamonds);
             fruits = [.. fruits.Zip(model.Fruits, (held, won) => held + won * TargetManager.Instance.adMultiplier)];
 
             // The bonus has landed on the top bar, but the server has not heard of the lines yet.
@@ -50,9 +51,10 @@ public class PuzzleStoryTests
             game.Tap(game.Page<PassLevelUI>().mulGetBtn);
             game.WaitUntil(() => game.CanTap(game.Page<MainUI>().playButton));
             var player = game.Account.Player;
-            Assert.Equal((level, lines, money, diamonds), (player.Level, player.LinesCleared, game.Account.Money, game.Account.Diamonds));
-            Assert.All(Enumerable.Range(1, 5), kind =>
-                Assert.Equal((fruits[kind], fruits[kind]), (player.Fruits.GetValueOrDefault(kind), GameData.Instance.GetGameFruit(kind))));
+            Assert.Equal((level, lines), (player.Level, player.LinesCleared));
+            Assert.Equal((money, diamonds), (game.Account.Money, game.Account.Diamonds));
+            Assert.Equal(fruits[1..], Enumerable.Range(1, 5).Select(kind => player.Fruits.GetValueOrDefault(kind)));
+            Assert.Equal(fruits[1..], Enumerable.Range(1, 5).Select(GameData.Instance.GetGameFruit));
         }
 
         Assert.True(lines > 25 && combos > 2 && fruits.Sum() > 10, "The story must reach a later bonus tier, combos and fruits.");
@@ -72,8 +74,8 @@ public class PuzzleStoryTests
             Assert.Equal(model.Rows, game.BoardRows);
             Assert.Equal(Math.Min(model.Lines, targets.maxClearLineCount), targets.clearLineCount);
             Assert.Equal(model.Combos, GameplayController.Instance.combCount);
-            Assert.All(game.Page<TargetUI>().curLevelFruiteDic, counter =>
-                Assert.Equal((model.Fruits[counter.Key], model.Fruits[counter.Key] > 0), (counter.Value.number, counter.Value.IsRunning)));
+            foreach (var (kind, counter) in game.Page<TargetUI>().curLevelFruiteDic)
+                Assert.Equal((model.Fruits[kind], model.Fruits[kind] > 0), (counter.number, counter.IsRunning));
         }
 
         Assert.True(game.Shows<PassLevelUI>() && model.Lines >= targets.maxClearLineCount);

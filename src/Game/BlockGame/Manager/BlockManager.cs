@@ -1,6 +1,6 @@
 namespace Brimvale.Game;
 
-/// <summary>The pieces and squares of a level. This file keeps the slots, the dragged piece, the board's squares and its bars.</summary>
+/// <summary>The pieces and squares of a level: the slots, the dragged piece, the board's squares and its bars.</summary>
 public sealed partial class BlockManager : SceneSingleton<BlockManager>
 {
     /// <summary>Holds the piece while it is dragged.</summary>

@@ -63,7 +63,8 @@ public sealed partial class GameplayController
 
         return (Full(inColumn), Full(inRow));
 
-        static List<int> Full(int[] counts) => [.. Enumerable.Range(0, counts.Length).Where(i => counts[i] == DataManager.lineCount)];
+        static List<int> Full(int[] counts) =>
+            [.. Enumerable.Range(0, counts.Length).Where(i => counts[i] == DataManager.lineCount)];
     }
 
     // All the lines are counted before the first lookup, which may wait for the server: a quit meanwhile credits them.

@@ -120,7 +120,8 @@ public sealed partial class GameplayController : SceneSingleton<GameplayControll
         var targets = new List<Target>();
         foreach (var fruit in fruits ?? [])
         {
-            if (!int.TryParse(fruit?.Type, CultureInfo.InvariantCulture, out var kind) || kind < 1 || kind > Settings.fruitSprites.Count)
+            if (!int.TryParse(fruit?.Type, CultureInfo.InvariantCulture, out var kind)
+                || kind < 1 || kind > Settings.fruitSprites.Count)
             {
                 LogTool.Log("Unknown fruit kind: " + fruit?.Type, LogTool.LogLevel.Error);
                 return null;

@@ -32,7 +32,8 @@ public sealed class GridManager : SceneSingleton<GridManager>
     public List<GameCell> GetPreviewCells() => gameCells.FindAll(cell => cell.isPreview);
 
     /// <summary>Whether a shape fits anywhere.</summary>
-    public bool FindEmptyCell(List<BoardPoint> rangeList) => GetEmptyCells().Exists(anchor => FindRoom(rangeList, anchor) is not null);
+    public bool FindEmptyCell(List<BoardPoint> rangeList) =>
+        GetEmptyCells().Exists(anchor => FindRoom(rangeList, anchor) is not null);
 
     /// <summary>The cells that a shape takes with its first square on a cell; none when one is taken or off the board.</summary>
     public List<GameCell>? FindRoom(List<BoardPoint> rangeList, GameCell anchor)

@@ -90,7 +90,8 @@ public static class GameScene
         Page<DebugUI>(_ => Kit.Group()),
     ];
 
-    private static Node Managers(Node uiRoot, PuzzleManagers puzzle) => new Node("Managers").With(puzzle.All(uiRoot).Select(Manager)).With(
+    private static Node Managers(Node uiRoot, PuzzleManagers puzzle) => new Node("Managers").With(
+        new Node("Puzzle").With(puzzle.All(uiRoot).Select(Manager)),
         Manager(new GameData()),
         Manager(new Utils()),
         Manager(new LanguageManager()),

@@ -73,7 +73,8 @@ internal static class PuzzleTemplates
     }
 
     private static Node Square(BlockCell square, params IEnumerable<Node> behind) =>
-        Kit.Group([.. behind, Kit.Picture(out square.bgNode, SquareSize), Fruit(out square.coverNode, SquareSize)]).Sized(SquareSize);
+        Kit.Group([.. behind, Kit.Picture(out square.bgNode, SquareSize), Fruit(out square.coverNode, SquareSize)])
+            .Sized(SquareSize);
 
     private static Node Cell(GameCell cell)
     {

@@ -7,7 +7,8 @@ public sealed class SceneObjectPool : SceneSingleton<SceneObjectPool>
 
     public GameSetting gameSetting = null!;
 
-    public Block GetPreBlockTemplate(int blockIndex) => gameSetting.blockTemplates[blockIndex].Create(BlockManager.Instance.preBlockNode);
+    public Block GetPreBlockTemplate(int blockIndex) =>
+        gameSetting.blockTemplates[blockIndex].Create(BlockManager.Instance.preBlockNode);
 
     public GameCell GetGridCell() => gameSetting.gameCellTemplate.Create(GridManager.Instance.gridNode);
 

@@ -17,8 +17,8 @@ public static partial class Kit
         Backdrop(blocksPointer: false)).Named("Sky");
 
     /// <summary>The night over the whole of its parent; it hides what is under it and takes the pointer.</summary>
-    public static Node Backdrop(bool blocksPointer = true) =>
-        new Node("Backdrop").With(new Picture { Sprite = Art("background"), IsBackdrop = true, BlocksPointer = blocksPointer }).Fill();
+    public static Node Backdrop(bool blocksPointer = true) => new Node("Backdrop")
+        .With(new Picture { Sprite = Art("background"), IsBackdrop = true, BlocksPointer = blocksPointer }).Fill();
 
     /// <summary>Dims what is under it and takes the pointer.</summary>
     public static Node Mask(SKColor? color = null) =>

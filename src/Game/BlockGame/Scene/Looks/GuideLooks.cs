@@ -51,7 +51,8 @@ internal static class GuideLooks
     /// <summary>The node stands for the dragged piece: a ghost of it, with the hand as its last child.</summary>
     private static Node Hand(GuideManager.Step step) => Kit.Group(
     [
-        .. step.Cells.Select(cell => Kit.Picture("tile", PuzzleTemplates.CellSize).Faded(0.5f).Centred(PlaceOf(cell) - MiddleOf(step))),
+        .. step.Cells.Select(cell =>
+            Kit.Picture("tile", PuzzleTemplates.CellSize).Faded(0.5f).Centred(PlaceOf(cell) - MiddleOf(step))),
         Kit.Picture("hand", HandSize).Docked(Fingertip),
     ]).Hidden();
 

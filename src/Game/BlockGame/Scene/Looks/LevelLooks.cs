@@ -38,7 +38,8 @@ internal static class LevelLooks
         };
         var banner = Kit.Row(0, Kit.Text("Game_Combo", Theme.Golden.Sized(96) with { Outline = Theme.Pink.Lip }))
             .Padded((48, 0)).On(Theme.Pink, radius: 60).Sized(560, 150).Turned(4).PopsIn(from: 0.3f);
-        return Kit.Group(Table(board: Kit.Group(Kit.Group(banner, Kit.Group().With(sparkles).Sized(560, 150)).At(Anchor.Top, y: -170))));
+        var combo = Kit.Group(banner, Kit.Group().With(sparkles).Sized(560, 150)).At(Anchor.Top, y: -170);
+        return Kit.Group(Table(board: Kit.Group(combo)));
     }
 
     public static Node FruitBonus(GameFruitBonusUI page)
@@ -81,21 +82,24 @@ internal static class LevelLooks
         pieces.xHighLightLines = lines.ConvertAll(x => LineBar().Sized(thickness, length).At(Anchor.Left, x: x));
         pieces.yHighLightLines = lines.ConvertAll(y => LineBar().Sized(length, thickness).At(Anchor.Top, y: -y));
 
+        var frame = new Box { Color = Theme.Clear, Radius = 46, BorderColor = Rim, BorderWidth = 14 };
+        (frame.LipColor, frame.LipDepth) = (Theme.Night, Kit.LipDepth);
         return Kit.Group(
             Kit.Panel(Felt, 36).Fill(12),
             new Node("Cells").With(new GridLayout(DataManager.lineCount, PuzzleTemplates.CellSize) { ColumnsFirst = true })
                 .Sized(GridSize).As(out grid.gridNode),
             Kit.Group().As(out pieces.blockNode),
             Kit.Group([.. pieces.xHighLightLines, .. pieces.yHighLightLines]).Sized(GridSize).As(out pieces.clearHighLightNode))
-            .With(new Box { Color = Theme.Clear, Radius = 46, BorderColor = Rim, BorderWidth = 14, LipColor = Theme.Night, LipDepth = 12 });
+            .With(frame);
     }
 
     private static Node LineBar()
     {
         var flash = Kit.Panel(Glow, 24).Fill().Hidden();
+        flash.Add(Animator.OnShow(() => flash.Faded(0.9f).FadeTo(0, DataManager.clearAnimationDuring).Eased(Ease.InQuad)));
         return Kit.Group(
             Kit.Group().With(new Box { Color = Theme.White.WithAlpha(40), Radius = 24, BorderColor = Glow, BorderWidth = 8 }).Fill(),
-            flash.With(Animator.OnShow(() => flash.Faded(0.9f).FadeTo(0, DataManager.clearAnimationDuring).Eased(Ease.InQuad)))).Hidden();
+            flash).Hidden();
     }
 
     private static Node Tray(BlockManager pieces)
@@ -107,9 +111,9 @@ internal static class LevelLooks
     private static Node Progress(TargetUI page)
     {
         var style = Kit.BarText(BarHeight);
-        return Kit.Bar(out page.curClearSlider, BarHeight, Theme.Shade.WithAlpha(255),
-            Kit.Row(10, Kit.Value(out page.curClearCountText, style), Kit.Plain("/", style), Kit.Value(out page.totalClearCountText, style)))
-            .Wide(660);
+        var counts = Kit.Row(10,
+            Kit.Value(out page.curClearCountText, style), Kit.Plain("/", style), Kit.Value(out page.totalClearCountText, style));
+        return Kit.Bar(out page.curClearSlider, BarHeight, Theme.Shade.WithAlpha(255), counts).Wide(660);
     }
 
     // The crown and the sign are children of the figure, so that they spring in with it.
