@@ -3,7 +3,7 @@ namespace Brimvale.Design;
 /// <summary>The settings page with its language list, and the redeem-code dialog.</summary>
 internal static class SettingsLooks
 {
-    private const float LineHeight = 136;
+    private const float LineHeight = 126;
 
     public static Node Settings(SettingUI page) =>
         Kit.FullPage("Settings_Title", close: out page.closeBtn,
