@@ -19,7 +19,7 @@ internal static class Program
         {
             return command.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
-        catch (CannotRunException obstacle)
+        catch (Exception obstacle) when (obstacle is CannotRunException or IOException or UnauthorizedAccessException)
         {
             return Refuse(Failed, obstacle.Message);
         }

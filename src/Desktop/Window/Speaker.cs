@@ -39,10 +39,10 @@ internal sealed unsafe class Speaker : IDisposable
         {
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
         }
-
-        [UnmanagedCallersOnly]
-        static void Ignore() { }
     }
+
+    [UnmanagedCallersOnly]
+    private static void Ignore() { }
 
     // Called on the sound device's thread.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
