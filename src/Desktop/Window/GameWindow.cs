@@ -120,6 +120,10 @@ internal sealed unsafe partial class GameWindow : ITextEntry, IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
 
+        // Looking for a Wayland session that is not there prints an error of its own.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+
         // Without a display SDL falls back on drivers that show nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new CannotRunException("There is no display to open the window on. Start the game from a desktop session.");
