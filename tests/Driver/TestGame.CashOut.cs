@@ -8,16 +8,17 @@ public sealed partial class TestGame
 
     private CashOutPage ShownCashOut => Shows<WithDrawDiamondUI>() ? Page<WithDrawDiamondUI>() : Page<WithDrawCoinUI>();
 
-    public WithDrawCoinUI OpenMoneyCashOut() => OpenWith<WithDrawCoinUI>(Page<TopUserInfoUI>().coinWithDrew);
+    public WithDrawCoinUI OpenMoneyCashOut() => Open<WithDrawCoinUI>(Page<TopUserInfoUI>().coinWithDrew);
 
-    public WithDrawDiamondUI OpenDiamondCashOut() => OpenWith<WithDrawDiamondUI>(Page<TopUserInfoUI>().diamondWithDrew);
-
-    /// <summary>From either cash-out page.</summary>
-    public WithDrawRecordUI OpenCashOutHistory() => OpenWith<WithDrawRecordUI>(ShownCashOut.withDrawRecordButton);
+    public WithDrawDiamondUI OpenDiamondCashOut() => Open<WithDrawDiamondUI>(Page<TopUserInfoUI>().diamondWithDrew);
 
     /// <summary>From either cash-out page.</summary>
-    public WithDrawMethodUI OpenPayoutMethods() => OpenWith<WithDrawMethodUI>(
-        ShownCashOut.addWithDrawInfoButton.IsRunning ? ShownCashOut.addWithDrawInfoButton : ShownCashOut.currectWithDrawInfoButton);
+    public WithDrawRecordUI OpenCashOutHistory() => Open<WithDrawRecordUI>(ShownCashOut.withDrawRecordButton);
+
+    /// <summary>From either cash-out page.</summary>
+    public WithDrawMethodUI OpenPayoutMethods() => Open<WithDrawMethodUI>(ShownCashOut.addWithDrawInfoButton.IsRunning
+        ? ShownCashOut.addWithDrawInfoButton
+        : ShownCashOut.currectWithDrawInfoButton);
 
     /// <summary>Types into the inputs of the payout form, from the top.</summary>
     public void FillPayoutForm(params string[] details)
@@ -39,19 +40,6 @@ public sealed partial class TestGame
     {
         var page = OpenDiamondCashOut();
         BindWallet();
-        return OpenWith<WithDrawSuccessUI>(page.withDrawButton);
-    }
-
-    public void TapAndSettle(Component widget)
-    {
-        Tap(widget);
-        Settle();
-    }
-
-    private T OpenWith<T>(Button button)
-        where T : UIPage
-    {
-        TapAndSettle(button);
-        return Shows<T>() ? Page<T>() : throw new InvalidOperationException($"{typeof(T).Name} did not open. {Message}");
+        return Open<WithDrawSuccessUI>(page.withDrawButton);
     }
 }

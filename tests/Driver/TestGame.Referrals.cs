@@ -20,11 +20,4 @@ public sealed partial class TestGame
     public ContactMoneyDetailsUI OpenMoneyLog() => Open<ContactMoneyDetailsUI>(OpenSettings().moneyDetailBtn);
 
     public ContactDiamondDetailsUI OpenDiamondLog() => Open<ContactDiamondDetailsUI>(OpenSettings().diamondDetailBtn);
-
-    private T Open<T>(Button button)
-        where T : UIPage
-    {
-        TapAndSettle(button);
-        return Page<T>();
-    }
 }

@@ -6,15 +6,7 @@ public sealed partial class TestGame
     /// <summary>The task page's rows, from the top.</summary>
     public List<TaskItemUI> TaskRows => [.. Page<TaskUI>().contentNode.GetAll<TaskItemUI>()];
 
-    public TaskUI OpenTasks()
-    {
-        TapAndSettle(Page<MainUI>().bottomGroupInfo.taskBtn);
-        return Page<TaskUI>();
-    }
+    public TaskUI OpenTasks() => Open<TaskUI>(Page<MainUI>().bottomGroupInfo.taskBtn);
 
-    public RoyalPassUI OpenRoyalPass()
-    {
-        TapAndSettle(Page<MainUI>().bottomGroupInfo.royalBtn);
-        return Page<RoyalPassUI>();
-    }
+    public RoyalPassUI OpenRoyalPass() => Open<RoyalPassUI>(Page<MainUI>().bottomGroupInfo.royalBtn);
 }

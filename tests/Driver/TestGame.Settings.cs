@@ -3,11 +3,7 @@ namespace Brimvale.Driver;
 // The settings page and what it leads to.
 public sealed partial class TestGame
 {
-    public SettingUI OpenSettings()
-    {
-        Tap(Page<TopUserInfoUI>().settingBtn);
-        return Page<SettingUI>();
-    }
+    public SettingUI OpenSettings() => Open<SettingUI>(Page<TopUserInfoUI>().settingBtn);
 
     public SettingUI OpenLanguageList()
     {
@@ -17,18 +13,13 @@ public sealed partial class TestGame
         return settings;
     }
 
-    public BonusUI OpenRedeem()
-    {
-        Tap(OpenSettings().reedomBtn);
-        return Page<BonusUI>();
-    }
+    public BonusUI OpenRedeem() => Open<BonusUI>(OpenSettings().reedomBtn);
 
     /// <summary>Sends a code from the open redeem dialog.</summary>
     public void Redeem(string code)
     {
         var dialog = Page<BonusUI>();
         Type(dialog.bonusCodeInput, code);
-        Tap(dialog.confirmBtn);
-        Settle();
+        TapAndSettle(dialog.confirmBtn);
     }
 }

@@ -6,42 +6,30 @@ public sealed partial class TestGame
     /// <param name="number">Entered once the page is open; none leaves the number that the server remembers.</param>
     public WithdrawBonusUI OpenTopUp(string? number = null)
     {
-        Tap(Page<MainUI>().Button_shop);
-        Settle();
+        TapAndSettle(Page<MainUI>().Button_shop);
         if (number is not null)
             EnterTopUpNumber(number);
         return Page<WithdrawBonusUI>();
     }
 
     /// <summary>From the open top-up page.</summary>
-    public WithdrawBonusInputUI OpenTopUpNumberEntry()
-    {
-        Tap(Page<WithdrawBonusUI>().telecomInputBtn);
-        return Page<WithdrawBonusInputUI>();
-    }
+    public WithdrawBonusInputUI OpenTopUpNumberEntry() => Open<WithdrawBonusInputUI>(Page<WithdrawBonusUI>().telecomInputBtn);
 
     /// <inheritdoc cref="OpenTopUpNumberEntry"/>
     public void EnterTopUpNumber(string number)
     {
         var dialog = OpenTopUpNumberEntry();
         Type(dialog.telNumberInput, number);
-        Tap(dialog.confirmButton);
-        Settle();
+        TapAndSettle(dialog.confirmButton);
     }
 
     /// <summary>Pays a price on the open top-up page and closes the confirmation.</summary>
     public void PayTopUp(WithdrawBonusUI_CNumItem price)
     {
-        Tap(price);
-        Settle();
+        TapAndSettle(price);
         Tap(Page<WithDrawSuccessUI>().confirmButton);
     }
 
     /// <inheritdoc cref="OpenTopUpNumberEntry"/>
-    public WithdrawBonusRecordUI OpenTopUpHistory()
-    {
-        Tap(Page<WithdrawBonusUI>().withDrawRecordButton);
-        Settle();
-        return Page<WithdrawBonusRecordUI>();
-    }
+    public WithdrawBonusRecordUI OpenTopUpHistory() => Open<WithdrawBonusRecordUI>(Page<WithdrawBonusUI>().withDrawRecordButton);
 }

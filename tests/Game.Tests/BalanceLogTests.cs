@@ -44,7 +44,7 @@ public class BalanceLogTests
         {
             game.Server.Refuse(Route(isDiamond));
             game.TapAndSettle(button);
-            game.Tap(game.Page<MessageUI>().comfirmBtn);
+            game.DismissMessage();
             game.Server.Restore();
         }
     }

@@ -20,7 +20,7 @@ public sealed class CashOutTests
             game.TapAndSettle(button);
             Assert.Equal("Pass level 10 to unlock this.", game.Message);
             Assert.False(game.Shows<WithDrawCoinUI>() || game.Shows<WithDrawDiamondUI>());
-            game.Tap(game.Page<MessageUI>().comfirmBtn);
+            game.DismissMessage();
         }
     }
 
@@ -120,7 +120,7 @@ public sealed class CashOutTests
         var button = OpenOrderButton(game, order);
         game.TapAndSettle(button);
         Assert.Equal(game.Term("Message_11"), game.Message);
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
 
         game.BindWallet();
         game.TapAndSettle(button);
@@ -154,7 +154,7 @@ public sealed class CashOutTests
         game.TapAndSettle(button);
         Assert.Equal("Not today.", game.Message);
         Assert.False(game.Shows<WithDrawSuccessUI>());
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
 
         game.Server.Restore();
         game.Server.Hold(order);

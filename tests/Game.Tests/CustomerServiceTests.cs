@@ -10,7 +10,7 @@ public class CustomerServiceTests
         using var game = TestGame.AtHome();
         game.Server.Refuse(Contacts);
         var page = game.OpenCustomerService();
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
         game.Tap(page.emailCopyBtn);
         Assert.Null(game.Clipboard.Text);
 

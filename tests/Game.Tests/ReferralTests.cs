@@ -85,7 +85,7 @@ public class ReferralTests
         first.Server.Refuse(Bind);
         using var game = first.AnotherPlayer(arrange: friend => friend.Clipboard.Text = Invitation(inviter.InviteCode));
         Assert.Single(game.Server.Sent(Bind));
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
 
         game.Server.Restore();
         var page = game.OpenReferrals();
@@ -120,12 +120,12 @@ public class ReferralTests
         game.Server.Refuse("*");
         var page = game.OpenReferrals();
         Assert.False(game.Shows<LoadingUI>());
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
         game.Tap(page.copyInviteLinkBtn);
         game.Tap(page.shareToFBBtn);
         Assert.Null(game.Clipboard.Text);
         Assert.Empty(game.Social.Shared);
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
 
         game.Server.Restore();
         game.Tap(page.closeButton);
@@ -146,7 +146,7 @@ public class ReferralTests
         var page = game.OpenReferrals();
         game.TapAndSettle(page.getRewardBtn);
         Assert.Empty(game.Tips);
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
 
         game.Server.Answer(Claim, """{"addMoney":1.5,"addDiamond":0}""");
         game.Server.Answer(Income, "{}");
@@ -186,7 +186,7 @@ public class ReferralTests
 
         game.Server.Refuse(HelperList);
         game.TapAndSettle(list.nextBtn);
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
         game.Server.Restore();
         game.TapAndSettle(list.nextBtn);
         game.Tap(list.closeButton);

@@ -117,7 +117,7 @@ public sealed class RoyalPassTests
         game.Server.Refuse(failingRoute);
 
         game.TapAndSettle(cell.fruitNode);
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
 
         Assert.Equal((isClaimed, isClaimed), (cell.completeNode.IsActive, game.Tips.Contains("+30")));
         Assert.Equal(!isClaimed, game.CanTap(cell.fruitNode));

@@ -62,7 +62,7 @@ public sealed class TaskTests
         game.Adverts.Outcome = AdvertOutcome.ClosedEarly;
         game.TapAndSettle(game.TaskRows[0].finishBtn);
         Assert.Equal(0, game.Account.Diamonds);
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
 
         game.Adverts.Outcome = AdvertOutcome.Watched;
         game.TapAndSettle(game.TaskRows[0].finishBtn);
@@ -169,7 +169,7 @@ public sealed class TaskTests
             game.Server.Refuse("/plinthar/game/task/" + route, "Closed");
             game.TapAndSettle(button());
             Assert.Equal(message, game.Message);
-            game.Tap(game.Page<MessageUI>().comfirmBtn);
+            game.DismissMessage();
             Assert.True(game.CanTap(button()) && button().Interactable);
         }
 
@@ -185,7 +185,7 @@ public sealed class TaskTests
         game.Server.Refuse(route);
 
         var page = game.OpenTasks();
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
         game.Wait(3);
 
         Assert.Null(game.Message);

@@ -42,7 +42,7 @@ public sealed class TopUpTests : IDisposable
 
         game.Tap(TopUp.cNumDiamondItem);
         Assert.Equal(game.Term("NotEnough"), game.Message);
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
 
         var history = game.OpenTopUpHistory();
         var rows = history.withDrawBonusRecordList.Shown;
@@ -77,8 +77,7 @@ public sealed class TopUpTests : IDisposable
         game.Server.Answer(OrderRoute, answer);
 
         game.OpenTopUp(Number);
-        game.Tap(TopUp.cNumMoneyItem);
-        game.Settle();
+        game.TapAndSettle(TopUp.cNumMoneyItem);
 
         Assert.Equal(message, game.Message);
         Assert.Equal(message is null, game.Shows<WithDrawSuccessUI>());
@@ -98,7 +97,7 @@ public sealed class TopUpTests : IDisposable
         game.Settle();
         Assert.Single(game.Server.Sent(OrderRoute));
 
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
         game.PayTopUp(TopUp.cNumMoneyItem);
         Assert.Equal(48, game.Account.Money);
     }
@@ -146,7 +145,7 @@ public sealed class TopUpTests : IDisposable
         Assert.Equal((message, Number), (game.Message, TopUp.telecomInput.Text));
         Assert.Equal(message is not null, OffersOptions);
         if (message is not null)
-            game.Tap(game.Page<MessageUI>().comfirmBtn);
+            game.DismissMessage();
 
         game.EnterTopUpNumber(Number);
         game.PayTopUp(TopUp.cNumMoneyItem);
@@ -180,7 +179,7 @@ public sealed class TopUpTests : IDisposable
         game.OpenTopUp(Number);
         game.Server.Refuse(OptionsRoute);
         game.EnterTopUpNumber(OtherNumber);
-        game.Tap(game.Page<MessageUI>().comfirmBtn);
+        game.DismissMessage();
         Assert.False(OffersOptions);
 
         game.Server.Restore();

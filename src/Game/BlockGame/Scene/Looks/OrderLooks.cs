@@ -16,11 +16,14 @@ internal static class OrderLooks
                 Kit.Text("Order_Success_Note", Theme.Note.Sized(38))).As(out page.panel),
             Kit.Button("Button_Ok", Theme.Green, out page.confirmButton, Kit.LargeButton).Wide(480));
 
-    public static Node History(WithDrawRecordUI page)
+    public static Node History(WithDrawRecordUI page) =>
+        HistoryPage(page, "CashOut_History_Title", "CashOut_History_Empty", HistoryRow);
+
+    public static Node HistoryPage<TRow>(OrderHistoryPage<TRow> page, string titleTerm, string emptyTerm, Func<TRow, Node> row)
+        where TRow : Component, new()
     {
-        page.withDrawRecordItemPrefab = new Template<WithDrawRecordItem>(HistoryRow);
-        return Kit.FullPage("CashOut_History_Title", out page.closeButton,
-            Kit.List(out page.withDrawRecordContent, "CashOut_History_Empty"));
+        page.withDrawRecordItemPrefab = new Template<TRow>(row);
+        return Kit.FullPage(titleTerm, out page.closeButton, Kit.List(out page.withDrawRecordContent, emptyTerm));
     }
 
     /// <param name="icon">A picture of <see cref="IconSize"/>.</param>

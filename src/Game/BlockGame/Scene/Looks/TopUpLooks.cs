@@ -24,12 +24,8 @@ internal static class TopUpLooks
             NumberField(out page.telNumberInput),
             Kit.Button("Button_Ok", Theme.Green, out page.confirmButton, Kit.LargeButton).Wide(480));
 
-    public static Node History(WithdrawBonusRecordUI page)
-    {
-        page.withDrawRecordItemPrefab = new Template<WithdrawBonusRecordItem>(Order);
-        return Kit.FullPage("TopUp_History_Title", out page.closeButton,
-            Kit.List(out page.withDrawRecordContent, "TopUp_History_Empty"));
-    }
+    public static Node History(WithdrawBonusRecordUI page) =>
+        OrderLooks.HistoryPage(page, "TopUp_History_Title", "TopUp_History_Empty", Order);
 
     private static Node Balance(string art, out Label amount) =>
         Kit.Row(20, Kit.Picture(art, 84), Kit.Value(out amount, Theme.Golden.Sized(56))).Padded((28, 20)).On(Theme.Shade, 44).Grow();

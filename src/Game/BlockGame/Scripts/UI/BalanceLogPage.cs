@@ -46,7 +46,7 @@ public abstract class BalanceLogPage(bool isDiamond) : UIPage
         pageIndex = 1;
         if (IsNotAwakeComplete)
         {
-            closeBtn.OnPress(Close);
+            closeBtn.OnPress(() => UIController.HidePage(this));
             preBtn.OnPress(() => LoadMore(isAdd: false));
             nextBtn.OnPress(() => LoadMore(isAdd: true));
         }
@@ -55,8 +55,6 @@ public abstract class BalanceLogPage(bool isDiamond) : UIPage
     }
 
     public override void PlayHideAnimation() { }
-
-    protected abstract void Close();
 
     protected abstract string TotalText(TavikUserDto? user);
 

@@ -31,8 +31,8 @@ public sealed class BonusUI : UIPage
             return;
         }
 
-        Grant(rewards.GetValueOrDefault("money"), EffectType.Money, GameData.Instance.AddGameMoney);
-        Grant(rewards.GetValueOrDefault("diamond"), EffectType.Diamond, GameData.Instance.AddGameDiamond);
+        Payment.Money((float)(rewards.GetValueOrDefault("money") ?? 0), confirmBtn.Node);
+        Payment.Diamonds((float)(rewards.GetValueOrDefault("diamond") ?? 0), confirmBtn.Node);
         UIController.HidePage<BonusUI>();
         bonusCodeInput.Text = "";
     }
@@ -53,13 +53,4 @@ public sealed class BonusUI : UIPage
     }
 
     public override void PlayHideAnimation() { }
-
-    private void Grant(decimal? reward, EffectType type, Action<float> credit)
-    {
-        if (reward is not > 0)
-            return;
-
-        FlyEffectUI.ShowReward((float)reward, type, confirmBtn.Node);
-        credit((float)reward);
-    }
 }

@@ -37,7 +37,7 @@ public abstract class CashOutPage : UIPage
 
     public override void PlayHideAnimation() => TopBars.Show();
 
-    protected abstract void ClosePanel();
+    protected void ClosePanel() => UIController.HidePage(this);
 
     /// <summary>Fetches and shows everything on the page.</summary>
     protected abstract Task Refresh();

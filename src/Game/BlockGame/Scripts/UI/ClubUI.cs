@@ -15,6 +15,4 @@ public sealed class ClubUI : ContactsPage
     }
 
     public override void PlayHideAnimation() => TopBars.Show();
-
-    protected override void Close() => UIController.HidePage<ClubUI>();
 }

@@ -10,6 +10,4 @@ public sealed class ContactServiceUI : ContactsPage
 
     protected override IEnumerable<(string Key, Label Text, Button Copy)> Channels =>
         [("gmail", emailText, emailCopyBtn), ("publicPage", publicPageText, publicPageCopyBtn)];
-
-    protected override void Close() => UIController.HidePage<ContactServiceUI>();
 }

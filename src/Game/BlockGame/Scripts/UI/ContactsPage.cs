@@ -18,7 +18,7 @@ public abstract class ContactsPage : UIPage
     {
         if (IsNotAwakeComplete)
         {
-            closeBtn.OnPress(Close);
+            closeBtn.OnPress(() => UIController.HidePage(this));
             foreach (var channel in Channels)
                 channel.Copy.OnPress(() => Copy(channel.Text.Text));
         }
@@ -27,8 +27,6 @@ public abstract class ContactsPage : UIPage
     }
 
     public override void PlayHideAnimation() { }
-
-    protected abstract void Close();
 
     private static void Copy(string contact)
     {

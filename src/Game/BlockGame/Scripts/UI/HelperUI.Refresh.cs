@@ -18,7 +18,7 @@ public sealed partial class HelperUI
     public void UpdateReceivedRewardInfo(TavikHelperGetClaimOfferingResDto rewardInfo)
     {
         unClaimedReward1Text.Text = Utils.General(rewardInfo.Diamond);
-        unClaimedReward2Text.Text = Utils.Instance.GetSymbol() + Utils.General(rewardInfo.Money);
+        unClaimedReward2Text.Text = Utils.Instance.FullMoneyText(rewardInfo.Money);
 
         var claimable = rewardInfo.Money > 0 || rewardInfo.Diamond > 0;
         getRewardBtn.Interactable = claimable;
@@ -65,9 +65,8 @@ public sealed partial class HelperUI
         allRulerItemList.Show(offers, (row, offer) => row.Init(offer));
         rulerItemList.Show(offers.Take(rulerItemList.Count), (row, offer) => row.Init(offer));
 
-        var utils = Utils.Instance;
-        everyHelperReward1.Text = utils.GetSymbol() + utils.GetValueWithMark(offers.Sum(offer => (float)(offer.Money ?? 0)));
-        everyHelperReward2.Text = utils.GetValueWithMark(offers.Sum(offer => (float)(offer.Diamond ?? 0)));
+        everyHelperReward1.Text = Utils.Instance.MoneyText(offers.Sum(offer => (float)(offer.Money ?? 0)));
+        everyHelperReward2.Text = Utils.Instance.GetValueWithMark(offers.Sum(offer => (float)(offer.Diamond ?? 0)));
         return true;
     }
 

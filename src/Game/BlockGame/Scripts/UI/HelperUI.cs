@@ -50,8 +50,8 @@ public sealed partial class HelperUI : UIPage
         getRewardBtn.Interactable = false;
         if (await ApiController.Instance.HelperClaimReward() is { } claim)
         {
-            Credit(claim.AddDiamond, EffectType.Diamond, GameData.Instance.AddGameDiamond);
-            Credit(claim.AddMoney, EffectType.Money, GameData.Instance.AddGameMoney);
+            Payment.Diamonds((float)(claim.AddDiamond ?? 0), getRewardBtn.Node);
+            Payment.Money((float)(claim.AddMoney ?? 0), getRewardBtn.Node);
             GameData.Instance.UnClaimHelper.Value = false;
         }
         else
@@ -118,14 +118,5 @@ public sealed partial class HelperUI : UIPage
             LogTool.Log(errorWhenEmpty, LogTool.LogLevel.Error);
         else
             Utils.Instance.CopyToClipBoard(text);
-    }
-
-    private void Credit(double? amount, EffectType type, Action<float> addToBalance)
-    {
-        if (amount is not > 0)
-            return;
-
-        addToBalance((float)amount);
-        FlyEffectUI.ShowReward((float)amount, type, getRewardBtn.Node);
     }
 }

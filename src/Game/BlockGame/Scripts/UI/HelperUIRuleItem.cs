@@ -16,7 +16,7 @@ public sealed class HelperUIRuleItem : Component
             levelTitle.SetActive(true);
         }
 
-        reward1Text.Text = Utils.Instance.GetSymbol() + Utils.General(itemDto.Money);
+        reward1Text.Text = Utils.Instance.FullMoneyText(itemDto.Money);
         reward2Text.Text = Utils.General(itemDto.Diamond);
         reward3Text.Text = $"{itemDto.Medal}";
     }

@@ -11,7 +11,7 @@ public sealed class HelperUIUserPlayerItem : Component
     public void Init(TavikHelperInfoDto tavikHelper)
     {
         title.Text = tavikHelper.Nickname ?? "";
-        reward1Text.Text = Utils.Instance.GetSymbol() + Utils.General(tavikHelper.Money ?? 0);
+        reward1Text.Text = Utils.Instance.FullMoneyText(tavikHelper.Money ?? 0);
         reward2Text.Text = Utils.Instance.GetValueWithMark((float)(tavikHelper.Diamond ?? 0));
         reward3Text.Text = $"{tavikHelper.Medal ?? 0}";
         SetActive(true);

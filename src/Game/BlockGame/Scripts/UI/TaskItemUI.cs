@@ -114,12 +114,8 @@ public sealed class TaskItemUI : Component
         TaskUI.InitTask().Forget();
     }
 
-    public void ShowRewardEffect(float reward)
-    {
-        // A rebuild may have replaced this row while its advert was playing.
-        if (reward > 0)
-            TaskUI.PayDiamonds(reward, getBtn.IsLive() ? getBtn.Node : null);
-    }
+    // A rebuild may have replaced this row while its advert was playing.
+    public void ShowRewardEffect(float reward) => Payment.Diamonds(reward, getBtn.IsLive() ? getBtn.Node : null);
 
     public IEnumerator StartCoolTime()
     {

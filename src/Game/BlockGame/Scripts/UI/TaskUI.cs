@@ -110,21 +110,15 @@ public sealed partial class TaskUI : UIPage
         UIController.GetPage<TopUserInfoUI>().InitPage(true);
     }
 
-    /// <summary>Adds diamonds that the server has paid to the balance, with flying icons and a tip.</summary>
-    internal static void PayDiamonds(float amount, Node? start)
-    {
-        GameData.Instance.AddGameDiamond(amount);
-        FlyEffectUI.ShowReward(amount, EffectType.Diamond, start);
-    }
-
     protected override void OnFrame() => CheckWatchTimeCool();
 
     private static void ShowChestReward(TavikTaskRewardDto reward)
     {
         if (reward.IsDiamonds)
         {
-            PayDiamonds(reward.Amount, start: null);
+            FlyEffectUI.ShowReward(reward.Amount, EffectType.Diamond);
             AudioController.Play(sounds => sounds.getReward);
+            GameData.Instance.AddGameDiamond(reward.Amount);
         }
         else if (reward.IsFruit)
         {

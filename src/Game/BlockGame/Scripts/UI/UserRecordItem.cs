@@ -18,7 +18,7 @@ public sealed class UserRecordItem : Component
         {
             var reason = string.Create(CultureInfo.InvariantCulture, $"{ReasonTerm}{userLogsDto.ReasonId}");
             method.Term = LanguageManager.Instance.GetTranslation(reason) is null ? ReasonTerm : reason;
-            time.Text = OrderRow.TimeText(userLogsDto.CreatedAt);
+            time.Text = Utils.TimeText(userLogsDto.CreatedAt);
             amount.Text = userLogsDto.Amount is { } change ? Signed(change, isDiamond) : "";
         }
 
@@ -27,5 +27,6 @@ public sealed class UserRecordItem : Component
 
     // A negative number brings its own sign, after the currency symbol.
     private static string Signed(decimal change, bool isDiamond) =>
-        (change < 0 ? "" : "+") + (isDiamond ? "" : Utils.Instance.GetSymbol()) + Utils.Instance.GetValueWithMark((float)change);
+        (change < 0 ? "" : "+")
+        + (isDiamond ? Utils.Instance.GetValueWithMark((float)change) : Utils.Instance.MoneyText((float)change));
 }

@@ -9,17 +9,10 @@ public sealed class WithDrawCoinUI : CashOutPage
     public LocalizedText withdrawLimitText = null!;
     public Template<WithDrawCoinItem> coinCashOutItemPrefab = null!;
     public Node coinCashOutItemContent = null!;
-    public RowPool<WithDrawCoinItem> withDrawCoinItemList = null!;
 
     private float curUserMoneyCount;
 
-    public override void Initialise()
-    {
-        base.Initialise();
-        withDrawCoinItemList = new(coinCashOutItemPrefab, coinCashOutItemContent);
-    }
-
-    protected override void ClosePanel() => UIController.HidePage<WithDrawCoinUI>();
+    public RowPool<WithDrawCoinItem> withDrawCoinItemList => field ??= new(coinCashOutItemPrefab, coinCashOutItemContent);
 
     protected override async Task Refresh()
     {

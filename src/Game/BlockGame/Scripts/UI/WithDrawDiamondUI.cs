@@ -31,8 +31,6 @@ public sealed class WithDrawDiamondUI : CashOutPage
         toHelperBtn.OnPress(LeaveFor<HelperUI>);
     }
 
-    protected override void ClosePanel() => UIController.HidePage<WithDrawDiamondUI>();
-
     protected override async Task Refresh()
     {
         await GetWithDrawInfo();

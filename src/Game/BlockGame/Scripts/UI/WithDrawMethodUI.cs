@@ -9,10 +9,8 @@ public sealed class WithDrawMethodUI : UIPage
     public Button confirmButton = null!;
     public Template<WithDrawMethodItem> drawMethodItem = null!;
     public Node drawMethodContent = null!;
-    public RowPool<WithDrawMethodItem> drawMethodItems = null!;
     public Template<WithDrawMethodInfoItem> drawMethodInfoItem = null!;
     public Node drawMethodInfoContent = null!;
-    public RowPool<WithDrawMethodInfoItem> drawMethodInfoItems = null!;
     public LocalizedText minNumText = null!;
     public LocalizedText feeText = null!;
 
@@ -25,6 +23,10 @@ public sealed class WithDrawMethodUI : UIPage
     /// <summary>Raised with the record that the server returned.</summary>
     public event Action<TavikUserTxConfigDto>? OnSaveMethodComplete;
 
+    public RowPool<WithDrawMethodItem> drawMethodItems => field ??= new(drawMethodItem, drawMethodContent);
+
+    public RowPool<WithDrawMethodInfoItem> drawMethodInfoItems => field ??= new(drawMethodInfoItem, drawMethodInfoContent);
+
     /// <summary>The bound method, or none. The server is asked until it has named one.</summary>
     public async Task<TavikUserTxConfigDto?> GetEquipedMethod()
     {
@@ -33,11 +35,7 @@ public sealed class WithDrawMethodUI : UIPage
         return curEquipedMethod;
     }
 
-    public override void Initialise()
-    {
-        drawMethodItems = new(drawMethodItem, drawMethodContent);
-        drawMethodInfoItems = new(drawMethodInfoItem, drawMethodInfoContent);
-    }
+    public override void Initialise() { }
 
     public override void Clear() { }
 

@@ -20,7 +20,7 @@ public sealed class WithDrawRecordItem : Component
         {
             orderName.Text = order.Order ?? "";
             OrderRow.ShowStatus(orderState, order.Status);
-            orderTime.Text = OrderRow.TimeText(order.Time);
+            orderTime.Text = Utils.TimeText(order.Time);
             orderAmount.Text = Utils.Instance.MoneyText((float)(order.Amount ?? 0));
 
             var isMoney = string.Equals(order.Type, "money", StringComparison.OrdinalIgnoreCase);

@@ -16,7 +16,7 @@ public sealed class WithdrawBonusRecordItem : Component
         {
             orderNameText.Text = recordDto.OrderNo ?? "";
             OrderRow.ShowStatus(orderState, recordDto.Status is { } status ? int.CreateSaturating(status) : null);
-            orderTimeText.Text = OrderRow.TimeText(recordDto.OrderTime);
+            orderTimeText.Text = Utils.TimeText(recordDto.OrderTime);
             orderAmountText.Text = Utils.Instance.MoneyText((float)(recordDto.Amount ?? 0));
             phoneNumText.Text = recordDto.PhoneNumber ?? "";
             phoneComponyText.Text = recordDto._Operator ?? "";

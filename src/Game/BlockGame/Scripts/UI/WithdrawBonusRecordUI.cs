@@ -1,35 +1,13 @@
 namespace Brimvale.UI;
 
-/// <summary>The history of the player's top-ups, in the server's order.</summary>
-public sealed class WithdrawBonusRecordUI : UIPage
+/// <summary>The history of the player's top-ups.</summary>
+public sealed class WithdrawBonusRecordUI : OrderHistoryPage<WithdrawBonusRecordItem>
 {
-    public Button closeButton = null!;
-    public Template<WithdrawBonusRecordItem> withDrawRecordItemPrefab = null!;
-    public Node withDrawRecordContent = null!;
+    public RowPool<WithdrawBonusRecordItem> withDrawBonusRecordList => Rows;
 
-    public RowPool<WithdrawBonusRecordItem> withDrawBonusRecordList => field ??= new(withDrawRecordItemPrefab, withDrawRecordContent);
-
-    public void UpdatePanelData() => LoadingUI.While(UpdateInvateInfo).Forget();
-
-    public async Task UpdateInvateInfo()
+    public override async Task UpdateInvateInfo()
     {
         if (await ApiController.Instance.GetUserTelecomRechargeHistory() is { } history)
-            withDrawBonusRecordList.Show(history.Records, (row, record) => row.Init(record));
+            Rows.Show(history.Records, (row, order) => row.Init(order));
     }
-
-    public void ClosePanel() => UIController.HidePage<WithdrawBonusRecordUI>();
-
-    public override void Initialise() { }
-
-    public override void Clear() { }
-
-    public override void PlayShowAnimation()
-    {
-        if (IsNotAwakeComplete)
-            closeButton.OnPress(ClosePanel);
-
-        UpdatePanelData();
-    }
-
-    public override void PlayHideAnimation() { }
 }

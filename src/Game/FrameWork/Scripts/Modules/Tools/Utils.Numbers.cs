@@ -41,6 +41,9 @@ public sealed partial class Utils
     /// <summary>An amount of money: the currency symbol, then the marked value.</summary>
     public string MoneyText(float amount) => GetSymbol() + GetValueWithMark(amount);
 
+    /// <summary>The same with every digit. An absent amount leaves the symbol alone.</summary>
+    public string FullMoneyText(double? amount) => GetSymbol() + General(amount);
+
     public string FormatWithOptionalDecimals(decimal value, int place) =>
         Math.Round(value, place, MidpointRounding.ToNegativeInfinity).ToString("0." + new string('#', place));
 

@@ -61,9 +61,11 @@ public sealed class UIController : Component
 
     /// <param name="onPageClosed">Runs at <see cref="OnPageClosed"/>, or at once when the page is not shown.</param>
     public static void HidePage<T>(Action? onPageClosed = null)
-        where T : UIPage
+        where T : UIPage => HidePage(GetPage<T>(), onPageClosed);
+
+    /// <inheritdoc cref="HidePage{T}"/>
+    public static void HidePage(UIPage page, Action? onPageClosed = null)
     {
-        var page = GetPage<T>();
         if (!page.IsPageDisplayed)
         {
             onPageClosed?.Invoke();
