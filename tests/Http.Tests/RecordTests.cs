@@ -55,10 +55,10 @@ public class RecordTests
     }));
 
     [Fact]
-    public void The_full_constructors_reject_each_required_member_by_name()
+    public void The_full_constructors_reject_each_required_member_by_name_and_report_the_first()
     {
         var members = Records.SelectMany(type => type.GetProperties().Index()).ToList();
-        var required = 0;
+        var required = new List<PropertyInfo>();
         foreach (var (position, member) in members)
         {
             var type = member.DeclaringType!;
@@ -66,15 +66,22 @@ public class RecordTests
             arguments[position] = null;
             if (Record.Exception(() => Activator.CreateInstance(type, arguments)) is TargetInvocationException failure)
             {
-                required++;
-                Assert.Equal(
-                    $"{member.Name} is a required property for {type.Name} and cannot be null",
-                    Assert.IsType<InvalidDataException>(failure.InnerException).Message);
+                required.Add(member);
+                Assert.Equal(Missing(member), Assert.IsType<InvalidDataException>(failure.InnerException).Message);
             }
         }
 
-        Assert.Equal((353, 310), (members.Count, required));
+        Assert.Equal((353, 310), (members.Count, required.Count));
+        Assert.All(required.GroupBy(member => member.DeclaringType!), record =>
+        {
+            var nothing = new object?[record.Key.GetConstructors().Single().GetParameters().Length];
+            var failure = Assert.Throws<TargetInvocationException>(() => Activator.CreateInstance(record.Key, nothing));
+            Assert.Equal(Missing(record.First()), failure.InnerException?.Message);
+        });
         Assert.StartsWith("OptionId ", Assert.Throws<InvalidDataException>(() => new TavikMoneyTxReqDto()).Message);
+
+        static string Missing(PropertyInfo member) =>
+            $"{member.Name} is a required property for {member.DeclaringType!.Name} and cannot be null";
     }
 
     public static TheoryData<object, string> WireForms => new()
