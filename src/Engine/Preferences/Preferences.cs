@@ -24,8 +24,6 @@ public sealed class Preferences
         }
     }
 
-    public bool Has(string key) => values.ContainsKey(key);
-
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
 
     public int GetInt(string key, int fallback = 0) =>

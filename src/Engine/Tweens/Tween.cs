@@ -6,9 +6,7 @@ namespace Brimvale.Engine;
 /// </summary>
 public abstract class Tween
 {
-    private Action? started;
     private Action? completed;
-    private bool hasStarted;
     private bool loops;
     private bool reverses;
 
@@ -57,8 +55,6 @@ public abstract class Tween
     /// <summary>Ties the tween to an object: it ends with it, and <c>KillTweens</c> on that object finds it.</summary>
     public Tween For(SceneObject target) => Set(() => Target = target);
 
-    public Tween OnStart(Action call) => Set(() => started += call);
-
     public Tween OnComplete(Action call) => Set(() => completed += call);
 
     /// <summary>Stops where it stands, or jumps to the end and runs the completion.</summary>
@@ -81,12 +77,6 @@ public abstract class Tween
         if (!IsPlaying)
             return;
 
-        if (!hasStarted)
-        {
-            hasStarted = true;
-            Log.Guard(started);
-        }
-
         if (loops && Duration > 0)
         {
             Loop(time);
@@ -103,7 +93,7 @@ public abstract class Tween
     }
 
     /// <summary>Makes a finished member of a looping sequence ready to play again, from the start value it first read.</summary>
-    internal virtual void Rewind() => (IsPlaying, hasStarted, Elapsed) = (true, false, 0);
+    internal virtual void Rewind() => (IsPlaying, Elapsed) = (true, 0);
 
     private protected abstract void Apply(float time);
 

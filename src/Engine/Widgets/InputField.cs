@@ -15,9 +15,6 @@ public sealed class InputField(Node viewport, TextStyle style, Node placeholder)
     private string composing = "";
     private double lastEdit;
 
-    /// <summary>Raised when the text changes, by the player or by code.</summary>
-    public event Action<string>? Changed;
-
     /// <summary>Raised with true when editing begins and with false when it ends.</summary>
     public event Action<bool>? FocusChanged;
 
@@ -134,12 +131,9 @@ public sealed class InputField(Node viewport, TextStyle style, Node placeholder)
 
     private void Edit(Action change)
     {
-        var before = Text;
         change();
         lastEdit = Scene.Clock.RealTime;
         Show();
-        if (Text != before)
-            Changed?.Invoke(Text);
     }
 
     private void Show()

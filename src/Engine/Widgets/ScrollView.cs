@@ -14,8 +14,6 @@ public sealed class ScrollView(Node content) : PointerTarget, IHasContentSize
     private float speed;
     private float lastOffset;
 
-    public Node Content => content;
-
     public bool CanScroll => Range > 0;
 
     /// <summary>1 at the top of the content, 0 at its bottom.</summary>
