@@ -22,6 +22,52 @@ public sealed class FrameworkTests
         Assert.Equal((false, true), (copy.IsLive(), copy.Node.IsLive()));
     }
 
+    [Fact]
+    public void The_developer_log_keeps_its_levels_apart_and_its_switch_silences_all_of_them()
+    {
+        using var host = new HeadlessHost();
+        LogTool.LogLevel[] levels = [LogTool.LogLevel.Log, LogTool.LogLevel.Warning, LogTool.LogLevel.Error, (LogTool.LogLevel)3, (LogTool.LogLevel)(-1)];
+
+        foreach (var level in levels)
+            LogTool.Log(level, level);
+        LogTool.EnableLog = false;
+        try
+        {
+            LogTool.Log("unseen", LogTool.LogLevel.Error);
+        }
+        finally
+        {
+            LogTool.EnableLog = true;
+        }
+
+        Assert.Equal([new(LogKind.Info, "Log"), new(LogKind.Warning, "Warning"), new(LogKind.Error, "Error")], host.Logs);
+    }
+
+    [Fact]
+    public void A_frame_animation_steps_at_most_once_a_display_frame_and_stops_where_it_stands()
+    {
+        using var host = new HeadlessHost();
+        Sprite[] frames = [.. new[] { "pear", "melon", "grapes" }.Select(name => host.Scene.Art[name])];
+        var (picture, animation) = (new Picture(), new UIFrameAnimation { frames = frames, frameRate = 10 });
+        host.Scene.Root.With(new Node().With(picture).With(animation));
+        host.Step();
+        animation.Play();
+
+        // At 25 frames a second a sprite lasts three frames, 0.12 s, not 0.1 s: the time beyond a step is dropped.
+        List<int> shown = [];
+        for (var frame = 0; frame < 9; frame++)
+        {
+            host.Skip(TimeSpan.FromSeconds(0.04));
+            shown.Add(Array.IndexOf(frames, picture.Sprite));
+        }
+
+        animation.Stop();
+        host.Wait(1);
+
+        Assert.Equal([0, 0, 1, 1, 1, 2, 2, 2, 0], shown);
+        Assert.Same(frames[0], picture.Sprite);
+    }
+
     [Theory]
     [InlineData(1080, 1920, 32, 1080, 1920)]
     [InlineData(1080, 2400, 39.44, 1080, 2400)]
