@@ -5,6 +5,9 @@ internal static class PayoutMethodLooks
 {
     private const float TargetHeight = 150;
 
+    /// <summary>Keeps a long name clear of the tick that marks the chosen target.</summary>
+    private const float TickSide = 44;
+
     public static Node Form(WithDrawMethodUI page)
     {
         page.drawMethodItem = new Template<WithDrawMethodItem>(Target);
@@ -30,7 +33,7 @@ internal static class PayoutMethodLooks
         return Kit.Tappable(out row.btn, Kit.Row(20,
             Kit.Picture(out row.bankIcon, 96),
             Kit.Value(out row.bankName, Theme.Body.Leading.Sized(38) with { MayBeCut = true }).Grow(),
-            row.selectMask).Padded((28, 16)).OnCard().Tall(TargetHeight));
+            row.selectMask).Padded(new Insets(28, 16, TickSide, 16)).OnCard().Tall(TargetHeight));
     }
 
     private static Node Detail(WithDrawMethodInfoItem row)

@@ -6,6 +6,9 @@ internal static class TopUpLooks
     private const float ChoiceRadius = 34;
     private const float ChoiceGap = 24;
 
+    /// <summary>Keeps a long name clear of the tick that marks the chosen tile.</summary>
+    private const float ChoiceSides = 40;
+
     public static Node TopUp(WithdrawBonusUI page) => Kit.FullPage(
         Kit.Header("TopUp_Title", out page.closeButton, Kit.GlyphButton("history", Theme.Blue, out page.withDrawRecordButton)),
         Kit.Row(24, Balance("coin", out page.moneyCountText), Balance("gem", out page.diamondCountText)),
@@ -68,7 +71,7 @@ internal static class TopUpLooks
         Choice(out row.mnoBtn, out row.selectMask, Kit.Value(out row.rNumText, Theme.Figure.Sized(50)));
 
     private static Node Choice(out Button button, out Node mark, params IEnumerable<Node> lines) => Kit.Tappable(out button,
-        Kit.Column(0, lines).Padded((20, 8)).On(Theme.Sand, ChoiceRadius).With(mark = Kit.SelectionMark(ChoiceRadius)).Grow());
+        Kit.Column(0, lines).Padded((ChoiceSides, 8)).On(Theme.Sand, ChoiceRadius).With(mark = Kit.SelectionMark(ChoiceRadius)).Grow());
 
     private static Node Price(bool isMoney, out WithdrawBonusUI_CNumItem price)
     {
