@@ -129,6 +129,20 @@ public sealed class CashOutTests
         Assert.Equal(refusal is null, game.Shows<WithDrawSuccessUI>());
     }
 
+    [Fact]
+    public void An_option_without_an_id_is_never_ordered()
+    {
+        using var game = TestGame.AtHome(
+            TestGame.CashOutLevel, money: 5, arrange: game => game.Server.Answer(Options, """{"moneyOptions":[{"amount":1,"limitNum":1}]}"""));
+        var page = game.OpenMoneyCashOut();
+        game.BindWallet();
+
+        game.TapAndSettle(Offered(page)[0].withdrawBtn);
+        Assert.Equal(game.Term("Message_5"), game.Message);
+        Assert.Empty(game.Server.Sent(MoneyOrder));
+        Assert.False(game.Shows<LoadingUI>());
+    }
+
     [Theory]
     [InlineData("""{"id":"","minLimit":1}""", "Please add a payout method first.")]
     [InlineData("""{"id":"no-minimum"}""", null)]

@@ -59,7 +59,15 @@ public sealed class WithDrawCoinUI : CashOutPage
             return;
         }
 
+        // The server knows an option only by its id; an order without one could name no amount.
+        if (item.optionInfo.Id is not { } optionId)
+        {
+            LogTool.Log("提现选项没有id", LogTool.LogLevel.Error);
+            MessageUI.ShowTerm("Message_5");
+            return;
+        }
+
         PlaceOrder(() => LoadingUI.While(async () =>
-            await ApiController.Instance.MoneyCashOut(item.optionInfo.Id ?? "", methodId) is not null)).Forget();
+            await ApiController.Instance.MoneyCashOut(optionId, methodId) is not null)).Forget();
     }
 }
