@@ -1,5 +1,6 @@
 using Brimvale.Desktop.Hosting;
 using Brimvale.LocalServer;
+using Brimvale.LocalServer.Rules;
 
 namespace Brimvale.Desktop;
 
@@ -15,6 +16,7 @@ internal static class ServerCommand
         server.EnsureStarted();
 
         Console.WriteLine($"The game server is at {server.Origin} (Ctrl+C stops it). Join with: ./run --server {server.Origin}");
+        Console.WriteLine(GameRules.Default.Notices.StartUp);
         stop.Wait();
     }
 }

@@ -132,6 +132,8 @@ public sealed class CallerTests : ServerTest
     [InlineData(400, "POST /plinthar/game/redeem", """{"code":"WELCOME" """)]
     [InlineData(400, "POST /plinthar/game/redeem", """{"code":"WELCOME"} and more""")]
     [InlineData(400, "POST /plinthar/game/compose/open", """{"composeCount":-1}""")]
+    [InlineData(400, "POST /plinthar/game/compose/open", """{"composeCount":true}""")]
+    [InlineData(400, "POST /plinthar/game/compose/open", """{"composeCount":"3"}""")]
     [InlineData(400, "POST /plinthar/game/compose/open", """{"composeCount":4294967301}""")]
     [InlineData(400, "POST /plinthar/game/compose/open", """{"composeCount":99999999999999999999999}""")]
     [InlineData(400, "POST /plinthar/game/royol/claim", """{"subTaskId":13.5}""")]
