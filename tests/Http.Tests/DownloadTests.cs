@@ -4,15 +4,21 @@ public sealed class DownloadTests : IDisposable
 {
     private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory();
 
+    public static TheoryData<string, string?> Dispositions => new()
+    {
+        { "attachment; filename=\"save.bin\"", "save.bin" },
+        { "attachment; filename=../..\\save.bin", "save.bin" },
+        { "attachment; filename=folder/", null },
+        { "attachment; filename=..", null },
+        { "attachment; filename=C:save.bin", null },
+        { "attachment; filename=a\0b", null },
+        { "attachment; filename=taken", null },
+        { $"attachment; filename={new string('a', 300)}", null },
+        { "inline", null },
+    };
+
     [Theory]
-    [InlineData("attachment; filename=\"save.bin\"", "save.bin")]
-    [InlineData("attachment; filename=../..\\save.bin", "save.bin")]
-    [InlineData("attachment; filename=folder/", null)]
-    [InlineData("attachment; filename=..", null)]
-    [InlineData("attachment; filename=C:save.bin", null)]
-    [InlineData("attachment; filename=a\0b", null)]
-    [InlineData("attachment; filename=taken", null)]
-    [InlineData("inline", null)]
+    [MemberData(nameof(Dispositions))]
     public void A_download_is_a_plain_file_in_the_temporary_folder_or_stays_in_memory(string disposition, string? fileName)
     {
         var folder = Path.Combine(_root.FullName, "downloads");

@@ -67,8 +67,16 @@ public partial class ApiClient
         if (DownloadPath(response) is not { } path)
             return new MemoryStream(bytes);
 
-        File.WriteAllBytes(path, bytes);
-        return File.OpenRead(path);
+        try
+        {
+            File.WriteAllBytes(path, bytes);
+            return File.OpenRead(path);
+        }
+        catch (PathTooLongException)
+        {
+            // Only the file system knows how long a name it takes.
+            return new MemoryStream(bytes);
+        }
     }
 
     /// <summary>The server chooses the name, so only that of a plain file directly in the temporary folder is taken.</summary>
