@@ -80,14 +80,22 @@ internal static class ReferralLooks
         Kit.Row(24,
             Kit.Text("Helper_Rules", Theme.Heading.Leading with { Wraps = true }).Grow(),
             ActionButton("Helper_MoreRules", Theme.Blue, out page.moreRuleBtn)),
-        Kit.Column(10, Rows(page.rulerItemList, ShortListRules, Rule)))
+        RuleList(page.rulerItemList, ShortListRules, gap: 10))
         .Spaced(12).As(out page.rulePanel);
 
     private static Node AllRules(HelperUI page) =>
         Kit.Dialog("Helper_Rules_Title", close: out page.moreRuleCloseBtn,
             Kit.Text("Helper_Rules_Note", Theme.Note),
-            Kit.Scroll(Kit.Column(14, Rows(page.allRulerItemList, FullListRules, Rule))).AtMost(height: 900))
+            Kit.Scroll(RuleList(page.allRulerItemList, FullListRules, gap: 14)).AtMost(height: 900))
         .Fill().Hidden().As(out page.moreRulePanel);
+
+    /// <summary>The rule rows, or a word that there are none.</summary>
+    private static Node RuleList(List<HelperUIRuleItem> rows, int count, float gap)
+    {
+        var list = Kit.Column(gap, Rows(rows, count, Rule));
+        var none = Kit.Text("List_Empty", Theme.Note).Hidden();
+        return Kit.Column(0, list, none).With(new EmptyListNote(list, none));
+    }
 
     private static Node Rule(HelperUIRuleItem row) =>
         Kit.Row(12,
