@@ -15,6 +15,9 @@ public sealed partial class BlockManager
 
     private List<Block> blockComCache => field ??= Settings.blockTemplates.ConvertAll(template => template.Original);
 
+    // The templates are read in full before play, so that no later swap of a piece has to build them.
+    protected override void OnFirstFrame() => _ = blockComCache;
+
     public void CreatePreBlocks()
     {
         CreatePreBlocks(LevelManager.Instance.GetPreSteps());

@@ -5,6 +5,9 @@ namespace Brimvale.Game;
 /// <summary>Starts the game: the pages, the pre-login, a guest's sign-in, then the player's state and the home page.</summary>
 public sealed class GameManager : SceneSingleton<GameManager>
 {
+    /// <summary>Logged when the home page comes up after start-up; the benchmark times the launch by it.</summary>
+    public const string LoginCompleteLine = "Login complete: the home page is up.";
+
     public UIController uIController = null!;
     public GameSetting? gameConfig;
 
@@ -79,5 +82,6 @@ public sealed class GameManager : SceneSingleton<GameManager>
         TopBars.Show();
         UIController.HidePage<LoginUI>();
         LoginController.Instance.isLoginComplete = true;
+        LogTool.Log(LoginCompleteLine);
     }
 }

@@ -49,8 +49,9 @@ internal static class PuzzleTemplates
         fruitParticalTemplate = new Template(FruitSparkles),
     };
 
+    // All are read with the scene, as the rest of its content is, so that later levels add nothing to what it holds.
     private static Lazy<string> Layout(int level) =>
-        new(() => File.ReadAllText(Path.Combine(Scene.Current.Host.ContentDirectory, "levels", $"{level:000}.json")));
+        new(File.ReadAllText(Path.Combine(Scene.Current.Host.ContentDirectory, "levels", $"{level:000}.json")));
 
     private static Node Piece(Block piece, string shape)
     {

@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Brimvale.Benchmarks;
+
+/// <summary>
+/// Measures how fast and how lean the game runs, and prints one "name: value" line for each figure. The frame figures
+/// are ratios over a floor that is measured in the same run, so that they mean the same on a slower machine.
+/// </summary>
+internal static class Program
+{
+    private static readonly SKSizeI[] Screens = [new(540, 960), new(1080, 1920)];
+
+    private static int Main(string[] args)
+    {
+        var game = args is ["--game", var path] ? path : null;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        var ratios = Screens.Select(size =>
+        {
+            var floor = Floor.MedianMilliseconds(size);
+            var frames = PlayFrames.Measure(size);
+            Report($"floor_ms_{size.Width}x{size.Height}", floor);
+            Report($"frame_p50_ms_{size.Width}x{size.Height}", frames.Percentile(50));
+            Report($"frame_p99_ms_{size.Width}x{size.Height}", frames.Percentile(99));
+            return (P50: frames.Percentile(50) / floor, P99: frames.Percentile(99) / floor);
+        }).ToList();
+        Report("frame_p50_ratio", ratios.Max(ratio => ratio.P50));
+        Report("frame_p99_ratio", ratios.Max(ratio => ratio.P99));
+
+        var still = StillFrames.Measure(Screens[0]);
+        Report("still_frames_drawn", still.FramesDrawn);
+        Report("still_bytes_per_frame", still.BytesPerFrame);
+
+        if (game is null)
+        {
+            Console.Error.WriteLine("No --game given: the launch is not measured.");
+        }
+        else
+        {
+            var launch = Launch.Measure(game, Screens[0]);
+            Report("launch_to_home_ms", launch.Milliseconds);
+            Report("resident_mb", launch.ResidentMegabytes);
+        }
+
+        var growth = Growth.Measure();
+        Report("live_mb_after_25_levels", growth.After25 / 1e6);
+        Report("live_mb_after_100_levels", growth.After100 / 1e6);
+        Report("growth_percent", growth.Percent);
+        return 0;
+    }
+
+    private static void Report(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
+}
