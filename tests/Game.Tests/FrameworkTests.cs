@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brimvale.Audio;
 using Brimvale.Design;
 using SkiaSharp;
@@ -69,20 +70,33 @@ public sealed class FrameworkTests
     }
 
     [Theory]
-    [InlineData(1080, 1920, 32, 1080, 1920)]
-    [InlineData(1080, 2400, 39.44, 1080, 2400)]
-    [InlineData(1200, 2000, 30.09, 1152, 1920)]
-    [InlineData(1536, 2048, 24.27, 1440, 1920)]
-    public void The_camera_and_the_pages_adapt_to_the_screen(int width, int height, float fieldOfView, float pageWidth, float pageHeight)
+    [InlineData(1080, 1920, 32, 1080, 1920, "0.5625")]
+    [InlineData(1080, 2400, 39.44, 1080, 2400, "0.45")]
+    [InlineData(1200, 2000, 30.09, 1152, 1920, "0.6")]
+    [InlineData(1536, 2048, 24.27, 1440, 1920, "0.75")]
+    public void The_camera_and_the_pages_adapt_to_the_screen(
+        int width, int height, float fieldOfView, float pageWidth, float pageHeight, string aspect)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ScreenSize = new SKSizeI(width, height) });
         var canvas = Kit.Canvas("UI");
         host.Scene.Root.With(canvas);
         host.Scene.Camera.Node.Add(new CameraFOVAdapter());
 
-        host.Step();
+        // The adapters write to the engine's log, which the developer log's switch does not silence.
+        LogTool.EnableLog = false;
+        try
+        {
+            host.Step();
+        }
+        finally
+        {
+            LogTool.EnableLog = true;
+        }
 
         Assert.Equal(fieldOfView, host.Scene.Camera.FieldOfView, 0.01);
+        Assert.Contains(new LogEntry(LogKind.Info, $"Screen Size: {width}x{height}, Aspect: {aspect}"), host.Logs);
+        Assert.Contains(host.Logs, entry => entry.Text.StartsWith(
+            $"[CameraFOVAdapter] Screen: {width}x{height}, Aspect: {float.Parse(aspect, CultureInfo.InvariantCulture):F4}, NewFOV: ", StringComparison.Ordinal));
         Assert.True(Vector2.Distance(new Vector2(pageWidth, pageHeight), canvas.Size) < 0.01f);
         Assert.True(Vector2.Distance(new Vector2(width, height), canvas.LocalToScreen(canvas.Rect.Max)) < 0.1f);
     }
