@@ -56,7 +56,7 @@ internal static class LevelLooks
     }
 
     /// <summary>The rows of a level's screen. Each page fills its own, and all of them share the spare height alike.</summary>
-    private static Node Table(Node? title = null, Node? progress = null, Node? fruits = null, Node? board = null, Node? tray = null)
+    public static Node Table(Node? title = null, Node? progress = null, Node? fruits = null, Node? board = null, Node? tray = null)
     {
         return Kit.Stage(Kit.Column(0,
             Kit.Space(),

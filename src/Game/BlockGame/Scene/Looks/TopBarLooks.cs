@@ -36,11 +36,14 @@ internal static class TopBarLooks
     public static Node FlyingLabels(BusPointEffectUI page)
     {
         (page.coinItem, page.diamondItem, page.energyItem) = (FlyingLabel(Money), FlyingLabel(Diamonds), FlyingLabel(Energy));
-        return Kit.Group(Kit.Stage(
-            Kit.Group().As(out page.itemStart),
-            Landing(Money).As(out page.coinTarget),
-            Landing(Diamonds).As(out page.diamondTarget),
-            Landing(Energy).As(out page.energyTarget)));
+
+        // The labels rise from a level's progress bar, clear of the board and of the result's list of fruit.
+        return Kit.Group(
+            LevelLooks.Table(progress: Kit.Group().As(out page.itemStart)),
+            Kit.Stage(
+                Landing(Money).As(out page.coinTarget),
+                Landing(Diamonds).As(out page.diamondTarget),
+                Landing(Energy).As(out page.energyTarget)));
     }
 
     private static Node Pill(Counter counter, out Button button, out Label figure) =>
