@@ -74,6 +74,22 @@ public abstract class CashOutPage : UIPage
         return null;
     }
 
+    /// <summary>
+    /// Whether an answer to an order proves that the server took it. An answer without its proof is no success, and the
+    /// gateway has said nothing about it, so the player is told here.
+    /// </summary>
+    protected static bool IsAccepted<T>(T? answer, Predicate<T> hasProof)
+        where T : class
+    {
+        if (answer is null)
+            return false;
+        if (hasProof(answer))
+            return true;
+
+        MessageUI.ShowTerm("Message_5");
+        return false;
+    }
+
     /// <param name="send">Sends the order and yields whether the server accepted it.</param>
     protected async Task PlaceOrder(Func<Task<bool>> send)
     {

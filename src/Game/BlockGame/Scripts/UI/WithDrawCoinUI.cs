@@ -68,6 +68,6 @@ public sealed class WithDrawCoinUI : CashOutPage
         }
 
         PlaceOrder(() => LoadingUI.While(async () =>
-            await ApiController.Instance.MoneyCashOut(optionId, methodId) is not null)).Forget();
+            IsAccepted(await ApiController.Instance.MoneyCashOut(optionId, methodId), order => order.Money is not null))).Forget();
     }
 }

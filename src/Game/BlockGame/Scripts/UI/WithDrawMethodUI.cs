@@ -113,7 +113,8 @@ public sealed class WithDrawMethodUI : UIPage
             fullName: Typed("name"),
             bankBranchCode: Typed("branch"));
 
-        if (await LoadingUI.While(() => AddWithDrawMethod(method)) is { } saved)
+        // Cash-outs name the method by its id, so a method without one was not saved.
+        if (await LoadingUI.While(() => AddWithDrawMethod(method)) is { Id: { Length: > 0 } } saved)
         {
             curEquipedMethod = saved;
             OnSaveMethodComplete?.Invoke(saved);

@@ -115,8 +115,9 @@ public sealed partial class WithdrawBonusUI
 
     private void ShowOutcome(TavikTelecomRechargeRespDto answer)
     {
-        // Only an outright "false" is a refusal: the server may leave the flag out of an accepted order.
-        if (answer.Success is not false)
+        // Only an outright "false" is a refusal: the server may leave the flag out of an accepted order, but not say
+        // nothing at all.
+        if (answer.Success is true || (answer.Success is null && !string.IsNullOrWhiteSpace(answer.Message)))
         {
             LogTool.Log("充值成功");
             UIController.ShowPage<WithDrawSuccessUI>();

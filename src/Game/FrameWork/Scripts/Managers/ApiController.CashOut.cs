@@ -17,12 +17,15 @@ public sealed partial class ApiController
     public Task<TavikMoneyTxConfigResDto?> GetWithDrawMoneyConfig() =>
         Call<TavikMoneyTxConfigResDto>(receive => withdrawalApi.TavikWithdrawalMoneyControllerConfig(receive, Country));
 
-    /// <summary>Also replaces the money and the level.</summary>
+    /// <summary>Also replaces the money and the level, each only when the record carries it:
+    /// a level of 0 would lock the player out.</summary>
     public Task<TavikMoneyTxDataResDto?> WithdrawalMoneyUserData() =>
         Call<TavikMoneyTxDataResDto>(withdrawalApi.TavikWithdrawalMoneyControllerUserData, user =>
         {
-            Player.SetGameMoney((float)(user.Money ?? 0));
-            Player.SetGameLevel(user.Level ?? 0);
+            if (user.Money is { } money)
+                Player.SetGameMoney((float)money);
+            if (user.Level is { } level)
+                Player.SetGameLevel(level);
         });
 
     public Task<TavikMoneyTxResDto?> MoneyCashOut(string? OptionId, string? targetID) => Call<TavikMoneyTxResDto>(
