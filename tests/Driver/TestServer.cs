@@ -9,6 +9,9 @@ namespace Brimvale.Driver;
 /// </summary>
 public sealed class TestServer : HttpMessageHandler
 {
+    /// <summary>How long a late answer takes.</summary>
+    public const double LateSeconds = 5;
+
     private readonly GameServer server;
     private readonly HttpMessageInvoker direct;
     private readonly TimeProvider time;
@@ -50,6 +53,32 @@ public sealed class TestServer : HttpMessageHandler
     public void Refuse(string route, string text = "The server is resting.", int status = 500) => Answer(route, text, status);
 
     public void Drop(string route) => answers.Add((route, () => throw new HttpRequestException("The connection was dropped.")));
+
+    /// <summary>Spoils the answers of a route. Only a late answer comes from the server; the others stand in for it.</summary>
+    public void Spoil(string route, NetworkFault fault)
+    {
+        switch (fault)
+        {
+            case NetworkFault.ServerError:
+                Refuse(route);
+                break;
+            case NetworkFault.DroppedConnection:
+                Drop(route);
+                break;
+            case NetworkFault.BrokenJson:
+                Answer(route, """{"code":0,"data":""");
+                break;
+            case NetworkFault.NullRecord:
+                Answer(route, "null");
+                break;
+            case NetworkFault.EmptyRecord:
+                Answer(route, "{}");
+                break;
+            case NetworkFault.LateAnswer:
+                Delay(route, LateSeconds);
+                break;
+        }
+    }
 
     /// <summary>The server acts at once, but its answer arrives late.</summary>
     public void Delay(string route, double seconds) => delays.Add((route, TimeSpan.FromSeconds(seconds)));
