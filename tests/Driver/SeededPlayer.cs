@@ -20,6 +20,9 @@ public sealed class SeededPlayer(int seed)
     /// <summary>Avoids lines and scatters its pieces.</summary>
     public Move WorstMove() => Choose((board, others) => -Worth(board, others));
 
+    /// <summary>Any move that fits, at random.</summary>
+    public Move AnyMove() => Choose((_, _) => 0);
+
     private static int Worth(ulong board, List<Block> others)
     {
         var (rest, lines) = Cleared(board);

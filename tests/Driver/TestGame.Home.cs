@@ -13,6 +13,14 @@ public sealed partial class TestGame
         return PlayWithoutEnergy<WaitEnergyUI>();
     }
 
+    /// <summary>Leaves the player energy for one level at least, as a new day would.</summary>
+    public void EnsureEnergy()
+    {
+        Account.Edit(player => player.Energy = Math.Max(player.Energy, 1));
+        Page<EnergyUI>().UpdateEnergyCount();
+        Settle();
+    }
+
     public PassLevelUI OpenResult()
     {
         StartLevel();

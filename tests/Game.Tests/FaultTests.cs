@@ -244,9 +244,7 @@ public sealed class FaultTests
         }
 
         // Energy is the one thing that may be missing for a level; its own steps leave none.
-        game.Account.Edit(player => player.Energy = Math.Max(player.Energy, 1));
-        game.Page<EnergyUI>().UpdateEnergyCount();
-        game.Settle();
+        game.EnsureEnergy();
         game.StartLevel();
     }
 
