@@ -228,6 +228,7 @@ public sealed class FaultTests
             {
                 using var launched = Start(step, game => game.Server.Spoil(route, fault));
                 Check(launched, step, route, fault, new Before(launched, sent: 0));
+                PlayALevel(launched);
             }
 
             return;
@@ -243,7 +244,12 @@ public sealed class FaultTests
             Check(game, step, route, fault, before);
         }
 
-        // Energy is the one thing that may be missing for a level; its own steps leave none.
+        PlayALevel(game);
+    }
+
+    /// <summary>The home page leads into a level. Energy is the one thing that may be missing; its own steps leave none.</summary>
+    private static void PlayALevel(TestGame game)
+    {
         game.EnsureEnergy();
         game.StartLevel();
     }
