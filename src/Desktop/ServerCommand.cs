@@ -1,6 +1,5 @@
 using Brimvale.Desktop.Hosting;
 using Brimvale.LocalServer;
-using Brimvale.LocalServer.Rules;
 
 namespace Brimvale.Desktop;
 
@@ -16,7 +15,7 @@ internal static class ServerCommand
         server.EnsureStarted();
 
         Console.WriteLine($"The game server is at {server.Origin} (Ctrl+C stops it). Join with: ./run --server {server.Origin}");
-        Console.WriteLine(GameRules.Default.Notices.StartUp);
+        Console.WriteLine("Its balances are practice money: nothing is ever paid out.");
         stop.Wait();
     }
 }

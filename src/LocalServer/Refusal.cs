@@ -2,12 +2,14 @@ using System.Net;
 
 namespace Brimvale.LocalServer;
 
-/// <summary>Ends an operation and undoes it. The game shows the message as it is, so it is one plain sentence.</summary>
+/// <summary>
+/// Ends an operation and undoes it. The message is a term of the game's texts, which the game shows in the player's language.
+/// </summary>
 internal sealed class Refusal(HttpStatusCode status, string message) : Exception(message)
 {
     public HttpStatusCode Status => status;
 
-    public static Refusal Malformed() => Invalid("The server could not understand that request.");
+    public static Refusal Malformed() => Invalid("Server_Malformed");
 
     public static Refusal Invalid(string message) => new(HttpStatusCode.BadRequest, message);
 

@@ -19,6 +19,7 @@ public sealed class PayoutMethodTests
         var form = game.OpenPayoutMethods();
         game.Tap(form.drawMethodItems.Shown[1].btn);
         Assert.Equal([false, true], form.drawMethodItems.Shown.Select(row => row.selectMask.IsActive));
+        Assert.Equal(["Pocketfern Wallet", "Bank transfer"], form.drawMethodItems.Shown.Select(row => row.bankName.Label.Text));
         Assert.Equal(("Minimum: $5", "Fee: 0%"), (form.minNumText.Label.Text, form.feeText.Label.Text));
         game.FillPayoutForm(BankAccount, "Mara Quill ", "042", "777");
         Assert.Empty(game.Flaws());

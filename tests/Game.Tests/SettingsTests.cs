@@ -85,6 +85,21 @@ public sealed class SettingsTests
         Assert.Equal((1, 100), (game.Account.Money, game.Account.Diamonds));
     }
 
+    [Fact]
+    public void A_refusal_that_names_a_term_is_shown_in_the_players_language_and_any_other_as_it_came()
+    {
+        using var game = TestGame.AtHome(options: new GameOptions { Language = "tr" });
+        game.Account.Edit(player => player.RedeemedCodes.Add("WELCOME"));
+        game.OpenRedeem();
+        game.Redeem("WELCOME");
+        Assert.Equal("Bu kodu zaten kullandın.", game.Message);
+
+        game.DismissMessage();
+        game.Server.Answer(RedeemRoute, "Line closed", status: 409);
+        game.Redeem("WELCOME");
+        Assert.Equal("Line closed", game.Message);
+    }
+
     [Theory]
     [InlineData("""{"rewards":{"money":null,"diamond":0,"stars":5}}""", true)]
     [InlineData("""{"rewards":{"money":-2}}""", true)]

@@ -32,7 +32,7 @@ public sealed class StartUpTests
         game.PressSignIn();
 
         Assert.Equal((false, true, true), (game.Shows<LoginUI>(), game.Shows<MainUI>(), game.Shows<TopUserInfoUI>()));
-        Assert.Equal(GameRules.Default.Notices.StartUp, game.Message);
+        Assert.Equal(game.Term(GameRules.Default.Notices.StartUp), game.Message);
         Assert.Equal(("R$", game.Account.Player.Name), (Utils.Instance.GetSymbol(), Player.UserNickname.Value));
         Assert.Equal((true, Player.userID, 1), (game.Adverts.ShowsBanner, game.Adverts.UserId, game.Social.Activations));
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Text.Json;
+using System.Text.RegularExpressions;
 using Brimvale.LocalServer.Rules;
 using Brimvale.LocalServer.Storage;
 
@@ -16,19 +16,37 @@ public sealed class RulesTests : ServerTest
         var tasks = Config<TavikTaskConfigResDto>(Phone.Tasks.TavikTaskControllerList).Tasks!;
         var targets = Config<TavikTxTargetOrgRespDto>(Phone.CashOut.TavikWithdrawalTargetControllerGetTargetOrgConfig).Items!;
         var inputs = targets.SelectMany(target => target.Needed!).ToList();
-        var english = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(Content, "en.json")))!;
         string?[] terms =
         [
             .. tasks.Select(task => task.Name),
             .. inputs.SelectMany(input => (string?[])[input.Name, input.Placeholder, input.Info]).Where(term => term != ""),
             .. Enum.GetValues<Reason>().Select(reason => $"log_{(int)reason}"),
+            Config<NoticeResDto>(new NoticeApi(Phone.Configuration).NoticeControllerGet).Notice,
+            .. RefusalTexts(),
         ];
 
-        Assert.Empty(terms.Except(english.Keys));
+        Assert.Empty(terms.Except(EnglishTexts.Keys));
         Assert.All(
             tasks.Select(task => task.Icon).Concat(targets.Select(target => target.TargetOrg)),
             name => Assert.True(File.Exists(Path.Combine(Content, $"{name}.svg")), name));
         Assert.Equal(["account", "email", "name", "branch", "CNPJ"], inputs.Select(input => input.Type).Distinct());
+    }
+
+    /// <summary>Every text that the server's code refuses with, as written there: the game shows each to the player.</summary>
+    private static IEnumerable<string> RefusalTexts()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Plinthar.slnx")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The repository is not above the tests.");
+
+        var texts = Directory.EnumerateFiles(Path.Combine(folder.FullName, "src", "LocalServer"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(File.ReadLines)
+            .Where(line => line.Contains("Refusal", StringComparison.Ordinal) || line.Contains("Response.Text(", StringComparison.Ordinal))
+            .SelectMany(line => Regex.Matches(line, "\\$?\"[^\"]*\"").Select(match => match.Value))
+            .ToList();
+
+        Assert.True(texts.Count > 30, "The refusals were not found.");
+        return texts.Select(text => text.StartsWith('"') ? text.Trim('"') : text);
     }
 
     [Fact]
@@ -41,7 +59,6 @@ public sealed class RulesTests : ServerTest
         var royal = Config<TavikGameRoyalConfigRespDto>(Phone.Game.TavikGameControllerGetRoyalConfig);
         var daily = Config<TavikTaskConfigResDto>(Phone.Tasks.TavikTaskControllerList);
 
-        Assert.Contains("practice money", Config<NoticeResDto>(notices.NoticeControllerGet).Notice);
         Assert.Equal(new(maxInterval: 40, minInterval: 20, start: 0), Config<NoticeConfigResDto>(notices.NoticeControllerConfig));
         Assert.Equal(["telegram_1", "gmail", "publicPage"], contacts.Contacts!.Select(contact => contact.Channel));
         Assert.EndsWith(

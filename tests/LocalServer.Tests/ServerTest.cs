@@ -31,18 +31,22 @@ public abstract class ServerTest : IDisposable
 
     private protected Device NewDevice(string id) => new Device(id).Connect(Server.Origin, Clock, Server.CreateHandler());
 
-    /// <summary>The request gets that status and one short sentence, and leaves the player's account as it was.</summary>
+    /// <summary>The game's texts in English, by term.</summary>
+    private protected static Dictionary<string, string> EnglishTexts { get; } = JsonSerializer.Deserialize<Dictionary<string, string>>(
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "en.json")))!;
+
+    /// <summary>The request gets that status and a term of the game's texts, and leaves the player's account as it was.</summary>
     private protected string AssertRefused(int status, Action request)
     {
         var before = Snapshot();
         var error = Assert.Throws<ApiException>(request);
-        var sentence = Assert.IsType<string>(error.ErrorContent);
+        var term = Assert.IsType<string>(error.ErrorContent);
 
         Assert.Equal(status, error.ErrorCode);
-        Assert.Matches(@"^[A-Z][\w ,'-]{5,80}\.$", sentence);
+        Assert.Contains(term, EnglishTexts.Keys);
         Assert.Equal(before, Snapshot());
         Assert.True(Account.LedgerAddsUp);
-        return sentence;
+        return term;
     }
 
     /// <summary>Sends a request as given, past the API client, and fails as that client would.</summary>

@@ -14,7 +14,7 @@ public sealed class SpendingTests : ServerTest
     {
         var wallet = Phone.SaveWallet();
         Account.Money = 4.99m;
-        Assert.Equal("You do not have enough money.", AssertRefused(409, () => Phone.CashOutMoney("money-5", wallet)));
+        Assert.Equal("Server_NotEnoughMoney", AssertRefused(409, () => Phone.CashOutMoney("money-5", wallet)));
 
         Account.Edit(player => player.Level = 9).Money = 10;
         AssertRefused(409, () => Phone.CashOutMoney("money-5", wallet));

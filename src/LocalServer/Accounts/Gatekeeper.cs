@@ -20,13 +20,13 @@ internal static class Gatekeeper
         var authorization = request.Header("Authorization") ?? "";
         var isBearer = authorization.StartsWith(BearerPrefix, StringComparison.Ordinal);
         var player = (isBearer ? store.FindByToken(authorization[BearerPrefix.Length..]) : null)
-            ?? throw Refusal.Unauthorized("You are signed out, so please restart the game.");
+            ?? throw Refusal.Unauthorized("Server_SignedOut");
 
         var proof = request.Header("x-req");
         if (request.Method == "POST" && !(allowUnsigned && proof is null) && !AcceptProof(store, player, request, proof ?? ""))
-            throw Refusal.Unauthorized("That request could not be verified, so please restart the game.");
+            throw Refusal.Unauthorized("Server_Unverified");
 
-        return player.IsGuest ? throw new Refusal(HttpStatusCode.Forbidden, "Please sign in to play.") : player.Id;
+        return player.IsGuest ? throw new Refusal(HttpStatusCode.Forbidden, "Server_SignInFirst") : player.Id;
     }
 
     public static bool IsDeviceKey(string publicKey)

@@ -29,15 +29,15 @@ internal static class CashOut
         var (player, rules) = (call.Player, call.Rules.CashOut);
         var body = call.Body<TavikMoneyTxReqDto>();
         var option = rules.Options.FirstOrDefault(option => option.Id == body.OptionId)
-            ?? throw Refusal.Invalid("That amount is not offered.");
+            ?? throw Refusal.Invalid("Server_AmountNotOffered");
 
         var taken = player.CashOutCounts.GetValueOrDefault(option.Id);
         if (option.Limit >= 0 && taken >= option.Limit)
-            throw Refusal.NotNow("You cannot take that amount again.");
+            throw Refusal.NotNow("Server_AmountUsed");
 
         var hasEveryOption = player.IsKol || Referrals.MedalsOf(call.Store, player) >= rules.MedalsToUnlockAll;
         if (player.RoyalLevel < option.RoyalLevel && !hasEveryOption)
-            throw Refusal.NotNow($"That amount opens at royal pass level {option.RoyalLevel}.");
+            throw Refusal.NotNow("Server_AmountLocked");
 
         Place(call, OrderKind.Money, body.TargetId, option.Amount);
         call.Store.Book(player, Currency.Money, -option.Amount, Reason.CashOut);
@@ -78,7 +78,7 @@ internal static class CashOut
     public static void RequireUnlocked(Call call)
     {
         if (call.Player.Level < call.Rules.CashOut.UnlockLevel)
-            throw Refusal.NotNow($"Pass {call.Rules.CashOut.UnlockLevel} levels to unlock this.");
+            throw Refusal.NotNow("Server_CashOutLocked");
     }
 
     private static Order Place(Call call, OrderKind kind, string? methodId, decimal amount)

@@ -34,11 +34,11 @@ internal static class DailyTasks
         var today = call.Player.Today;
         var id = call.Body<TavikTaskClaimReqDto>().TaskId;
         var task = call.Rules.Daily.Tasks.FirstOrDefault(task => $"{task.Id}" == id && task.Kind != TaskKind.WatchVideo)
-            ?? throw Refusal.Invalid("There is no such task.");
+            ?? throw Refusal.Invalid("Server_NoTask");
         if (today.ClaimedTasks.Contains(task.Id))
-            throw Refusal.NotNow("You have already claimed that task today.");
+            throw Refusal.NotNow("Server_TaskClaimed");
         if (today.ProgressOf(task.Kind) < task.Count)
-            throw Refusal.NotNow("That task is not finished yet.");
+            throw Refusal.NotNow("Server_TaskUnfinished");
 
         today.ClaimedTasks.Add(task.Id);
         Pay(call, task, Reason.DailyTask);
@@ -51,7 +51,7 @@ internal static class DailyTasks
         var today = call.Player.Today;
         var task = call.Rules.Daily.Tasks
             .FirstOrDefault(task => task.Kind == TaskKind.WatchVideo && !today.ClaimedTasks.Contains(task.Id))
-            ?? throw Refusal.NotNow("You have watched all of today's videos.");
+            ?? throw Refusal.NotNow("Server_VideosWatched");
 
         today.Advance(task.Kind);
         if (today.ProgressOf(task.Kind) >= task.Count)
@@ -66,11 +66,11 @@ internal static class DailyTasks
         var today = call.Player.Today;
         var id = call.Body<TavikTaskChestReqDto>().ChestId;
         var chest = call.Rules.Daily.Chests.FirstOrDefault(chest => chest.Id == id)
-            ?? throw Refusal.Invalid("There is no such chest.");
+            ?? throw Refusal.Invalid("Server_NoChest");
         if (today.OpenedChests.Contains(chest.Id))
-            throw Refusal.NotNow("You have already opened that chest today.");
+            throw Refusal.NotNow("Server_ChestOpened");
         if (today.ActivityPoints < chest.Points)
-            throw Refusal.NotNow("You need more activity points for that chest.");
+            throw Refusal.NotNow("Server_ChestPoints");
 
         today.OpenedChests.Add(chest.Id);
         Rewards.Grant(call, chest.Reward, Reason.Chest);

@@ -25,9 +25,9 @@ internal static class Energy
     {
         var (player, rules) = (call.Player, call.Rules.Energy);
         if (player.Today.EnergyPurchases >= rules.PurchasesPerDay)
-            throw Refusal.NotNow("You cannot get any more energy today.");
+            throw Refusal.NotNow("Energy_NoPurchasesLeft");
         if (player.Energy >= rules.Max)
-            throw Refusal.NotNow("Your energy is already full.");
+            throw Refusal.NotNow("Server_EnergyFull");
 
         player.Today.EnergyPurchases++;
         player.Energy += rules.PerPurchase;
@@ -38,7 +38,7 @@ internal static class Energy
     {
         var cost = call.Rules.Energy.PerLevel;
         if (call.Player.Energy < cost)
-            throw Refusal.NotNow("You are out of energy.");
+            throw Refusal.NotNow("Server_NoEnergy");
 
         call.Player.Energy -= cost;
         return new(consumed: cost, remaining: call.Player.Energy);

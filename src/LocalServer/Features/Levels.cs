@@ -14,7 +14,7 @@ internal static class Levels
     {
         var player = call.Player;
         if (call.QueryNumber("level", 0, int.MaxValue) != player.Level)
-            throw Refusal.NotNow("That is not your next level.");
+            throw Refusal.NotNow("Server_NotNextLevel");
 
         // The kinds take turns from level to level, so the stock fills evenly and a retry deals the same.
         var band = call.Rules.Levels.Last(band => band.FromLevel <= player.Level + 1);
@@ -38,11 +38,11 @@ internal static class Levels
         Call.WholeNumber(body.ComboMatchTimes);
 
         if (player.Deal is not { } deal || deal.Level != level)
-            throw Refusal.NotNow("That level is not being played.");
+            throw Refusal.NotNow("Server_LevelNotPlayed");
         if ((multiplier != 0 && multiplier != deal.AdMultiplier)
             || collected.Any(fruit => !deal.Fruits.TryGetValue(fruit.Key, out var dealt) || fruit.Value > dealt))
         {
-            throw Refusal.Invalid("That result does not fit the level.");
+            throw Refusal.Invalid("Server_ResultInvalid");
         }
 
         var factor = Math.Max(multiplier, 1) * deal.Magnification;

@@ -21,7 +21,7 @@ internal static class LineBonus
         var player = call.Player;
         var lines = Call.WholeNumber(call.Body<ComposeGiftOpenReqDto>().ComposeCount, 1, call.Rules.LineBonus.MaxLinesPerGame);
         if (!player.MayReportLines)
-            throw Refusal.NotNow("The lines of that game have already been counted.");
+            throw Refusal.NotNow("Server_LinesCounted");
 
         var (money, diamonds) = Price(call.Rules.LineBonus, player.LinesCleared, lines);
         call.Store.Pay(player, money, diamonds, Reason.LineBonus);

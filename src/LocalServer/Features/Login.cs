@@ -24,7 +24,7 @@ internal static class Login
         var player = known ?? call.Store.CreatePlayer(deviceId, CountryOf(device) ?? call.Rules.Accounts.DefaultCountry);
         player.PublicKey ??= key;
         if (player.PublicKey != key)
-            throw Refusal.Unauthorized("This device is registered with another key.");
+            throw Refusal.Unauthorized("Server_OtherKey");
 
         player.LastSeen = call.Now;
         return new PreLoginResDto(
@@ -50,7 +50,7 @@ internal static class Login
 
         // The request carries neither token nor key, so it must never open an account that has something in it.
         if (!(call.AllowUnsigned || IsSignInCode(code)) || call.Store.FindByDevice(deviceId) is not { IsGuest: true } player)
-            throw Refusal.Unauthorized("The sign-in was not accepted, so please restart the game.");
+            throw Refusal.Unauthorized("Server_SignInRefused");
 
         player.IsGuest = false;
         call.Store.RevokeTokens(player);

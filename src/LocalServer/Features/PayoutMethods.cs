@@ -35,7 +35,7 @@ internal static class PayoutMethods
     public static TavikUserTxConfigDto Save(Call call)
     {
         var body = call.Body<TavikUserTxConfigDto>();
-        var target = Find(call, body.TargetOrg) ?? throw Refusal.Invalid("That payout method is not offered.");
+        var target = Find(call, body.TargetOrg) ?? throw Refusal.Invalid("Server_MethodNotOffered");
         var details = target.Inputs.ToDictionary(input => input.Kind, input => DetailOf(body, input.Kind));
         call.Player.PayoutMethod = new PayoutMethod($"{Guid.NewGuid():N}", target.Org, details);
         return ToWire(call.Player.PayoutMethod, target);
@@ -45,9 +45,9 @@ internal static class PayoutMethods
     public static (string Org, string Account) Destination(Call call, string? methodId, decimal amount)
     {
         if (call.Player.PayoutMethod is not { } method || method.Id != methodId || Find(call, method.TargetOrg) is not { } target)
-            throw Refusal.Invalid("Please add a payout method first.");
+            throw Refusal.Invalid("Message_11");
         if (amount <= 0 || amount < target.Minimum)
-            throw Refusal.NotNow("That is less than your payout method's minimum.");
+            throw Refusal.NotNow("Server_BelowMinimum");
 
         return (target.Org, method.Details.GetValueOrDefault(Account, ""));
     }
@@ -70,7 +70,7 @@ internal static class PayoutMethods
         if (text is not { Length: > 0 and <= MaxDetailLength }
             || text.Any(character => char.IsControl(character) || (kind == Account && char.IsWhiteSpace(character))))
         {
-            throw Refusal.Invalid("Please check your payout details.");
+            throw Refusal.Invalid("Server_CheckDetails");
         }
 
         return text;

@@ -47,9 +47,9 @@ internal static class Profile
     {
         var typed = call.Body<TavikRedeemRedeemReqDto>().Code?.Trim() ?? throw Refusal.Malformed();
         var code = call.Rules.RedeemCodes.FirstOrDefault(code => code.Code.Equals(typed, StringComparison.OrdinalIgnoreCase))
-            ?? throw Refusal.Invalid("That code is not valid.");
+            ?? throw Refusal.Invalid("Server_CodeInvalid");
         if (call.Player.RedeemedCodes.Contains(code.Code))
-            throw Refusal.NotNow("You have already used that code.");
+            throw Refusal.NotNow("Server_CodeUsed");
 
         call.Player.RedeemedCodes.Add(code.Code);
         call.Store.Pay(call.Player, code.Money, code.Diamonds, Reason.RedeemCode);

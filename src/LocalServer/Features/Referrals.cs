@@ -26,16 +26,16 @@ internal static class Referrals
         var player = call.Player;
         var code = call.Body<TavikHelperInviteReqDto>().InviteCode ?? throw Refusal.Malformed();
         if (player.InviterId is not null)
-            throw Refusal.NotNow("You have already entered an invite code.");
+            throw Refusal.NotNow("Server_InviteEntered");
 
         var inviter = call.Store.FindByInviteCode(code.Trim().ToUpperInvariant())
-            ?? throw Refusal.Invalid("That invite code is not valid.");
+            ?? throw Refusal.Invalid("Server_InviteInvalid");
         if (inviter == player)
-            throw Refusal.Invalid("You cannot use your own invite code.");
+            throw Refusal.Invalid("Server_InviteOwn");
         for (var above = inviter; above is not null; above = InviterOf(call.Store, above))
         {
             if (above == player)
-                throw Refusal.Invalid("You cannot use the code of a player who joined through you.");
+                throw Refusal.Invalid("Server_InviteHelper");
         }
 
         var diamonds = call.Rules.Referrals.BindDiamonds;
@@ -82,7 +82,7 @@ internal static class Referrals
         var player = call.Player;
         var waiting = WaitingIncome(call);
         if (waiting is { Money: 0, Diamonds: 0 })
-            throw Refusal.NotNow("There is nothing to claim yet.");
+            throw Refusal.NotNow("Server_NothingToClaim");
 
         foreach (var helper in call.Store.HelpersOf(player))
             helper.OffersPaid.AddRange([.. Unpaid(call.Rules, helper).Select(offer => offer.Id)]);

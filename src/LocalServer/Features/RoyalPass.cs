@@ -22,14 +22,14 @@ internal static class RoyalPass
         var id = Call.WholeNumber(call.Body<TavikGameClaimRoyalReqDto>().SubTaskId);
         var current = call.Rules.Royal.Levels.FirstOrDefault(level => level.Level == player.RoyalLevel + 1)?.SubTasks ?? [];
         var subTask = current.FirstOrDefault(subTask => subTask.Id == id)
-            ?? throw Refusal.NotNow("That reward is not on your current pass level.");
+            ?? throw Refusal.NotNow("Server_RewardNotCurrent");
         if (player.RoyalSubTasks.Contains(id))
-            throw Refusal.NotNow("You have already claimed that reward.");
+            throw Refusal.NotNow("Server_RewardClaimed");
 
         if (subTask.Fruit is { } kind)
         {
             if (player.Fruits[kind] < subTask.Count)
-                throw Refusal.NotNow("You do not have enough fruit.");
+                throw Refusal.NotNow("FruitNotEnough");
             player.Fruits[kind] -= subTask.Count;
         }
 

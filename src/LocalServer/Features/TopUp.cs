@@ -32,10 +32,10 @@ internal static class TopUp
         var number = CheckNumber(body.PhoneNumber);
         var paysMoney = Call.WholeNumber(body.ExchangeType, WithDiamonds, WithMoney) == WithMoney;
         var carrier = OperatorsOf(call, number).FirstOrDefault(carrier => carrier.Id == body.OperatorId)
-            ?? throw Refusal.Invalid("That operator does not serve this number.");
+            ?? throw Refusal.Invalid("Server_OperatorNumber");
         var price = call.Rules.TopUp.Prices
             .FirstOrDefault(price => price.Amount == body.Amount && carrier.Amounts.Contains(price.Amount))
-            ?? throw Refusal.Invalid("That operator does not offer this amount.");
+            ?? throw Refusal.Invalid("Server_OperatorAmount");
 
         CashOut.RequireUnlocked(call);
         var (currency, cost) = paysMoney ? (Currency.Money, price.Money) : (Currency.Diamond, price.Diamonds);
@@ -67,5 +67,5 @@ internal static class TopUp
     private static string CheckNumber(string? number) =>
         number is ['+', .. { Length: >= MinDigits and <= MaxDigits } digits] && digits.All(char.IsAsciiDigit)
             ? number
-            : throw Refusal.Invalid("That is not a telephone number.");
+            : throw Refusal.Invalid("Server_NotPhoneNumber");
 }

@@ -20,7 +20,7 @@ internal sealed class Dispatcher(Task<Store> opening, ServerOptions options, str
         catch (Exception error)
         {
             options.OnError?.Invoke(error);
-            return Response.Text(HttpStatusCode.InternalServerError, "The server ran into a problem, so please try again.");
+            return Response.Text(HttpStatusCode.InternalServerError, "Server_Problem");
         }
     }
 
@@ -29,9 +29,9 @@ internal sealed class Dispatcher(Task<Store> opening, ServerOptions options, str
         if (request.Method == "GET" && Avatars.Find(request.Path) is { } picture)
             return new Response(HttpStatusCode.OK, "image/png", picture);
 
-        var route = Routes.Find(request) ?? throw new Refusal(HttpStatusCode.NotFound, "The server does not offer that.");
+        var route = Routes.Find(request) ?? throw new Refusal(HttpStatusCode.NotFound, "Server_NotOffered");
         if (request.Body.Length > Request.MaxBodyBytes)
-            throw new Refusal(HttpStatusCode.RequestEntityTooLarge, "That request is too large.");
+            throw new Refusal(HttpStatusCode.RequestEntityTooLarge, "Server_TooLarge");
 
         var store = opening.GetAwaiter().GetResult();
 

@@ -13,7 +13,7 @@ internal sealed partial class Store
         var before = player.PurseOf(currency);
         var after = new Purse(before.Balance + amount, before.Earned + Math.Max(amount, 0));
         if (after.Balance < 0)
-            throw Refusal.NotNow($"You do not have enough {(currency == Currency.Money ? "money" : "diamonds")}.");
+            throw Refusal.NotNow(currency == Currency.Money ? "Server_NotEnoughMoney" : "Server_NotEnoughDiamonds");
 
         if (currency == Currency.Money)
             player.Money = after;

@@ -32,7 +32,7 @@ internal static class PayoutMethodLooks
         row.selectMask = Kit.SelectionMark(radius: 44);
         return Kit.Tappable(out row.btn, Kit.Row(20,
             Kit.Picture(out row.bankIcon, 96),
-            Kit.Value(out row.bankName, Theme.Body.Leading.Sized(38) with { MayBeCut = true }).Grow(),
+            Kit.Text("", Theme.Body.Leading.Sized(38) with { MayBeCut = true }, out row.bankName).Grow(),
             row.selectMask).Padded(new Insets(28, 16, TickSide, 16)).OnCard().Tall(TargetHeight));
     }
 

@@ -16,8 +16,9 @@ public sealed class MessageUI : UIPage
 
     private Graphic Mask => Node.Children[0].Get<Graphic>()!;
 
-    /// <summary>Shows a text as it is, such as the server's error.</summary>
-    public static void ShowText(string text) => UIController.ShowPage<MessageUI>().SetMessageInfo(text, directShow: true);
+    /// <summary>Shows a text from elsewhere, such as the server's error: in the player's language when it names a term, else as it is.</summary>
+    public static void ShowText(string text) =>
+        UIController.ShowPage<MessageUI>().SetMessageInfo(text, directShow: !LanguageManager.Instance.IsTerm(text));
 
     /// <summary>Shows a term in the player's language, such as a rule that a page checks itself.</summary>
     public static void ShowTerm(string term, float count = 0, bool hideCancel = false) =>

@@ -5,7 +5,7 @@ public sealed class WithDrawMethodItem : Component
 {
     public Button btn = null!;
     public Picture bankIcon = null!;
-    public Label bankName = null!;
+    public LocalizedText bankName = null!;
     public Node selectMask = null!;
     public TavikTxTargetDto data = null!;
 
@@ -21,7 +21,7 @@ public sealed class WithDrawMethodItem : Component
             PayoutDisplay.BankTransfer => PayoutDisplay.Icon(PayoutDisplay.BankTransfer),
             _ => null,
         };
-        bankName.Text = data.Name ?? "";
+        LanguageManager.Instance.SetServerText(bankName, data.Name);
         SetActive(true);
     }
 

@@ -34,6 +34,18 @@ public sealed class LanguageManager : SceneSingleton<LanguageManager>
 
     public void SetLocalizeTerm(LocalizedText? localize, string term) => localize?.Term = term;
 
+    /// <summary>Whether a text that the server sent names one of the game's terms, which it then stands for.</summary>
+    public bool IsTerm(string? text) => !string.IsNullOrEmpty(text) && setLanguage.Find(text) is not null;
+
+    /// <summary>Shows a text that the server sent: the term's text in the player's language, or the text as it is.</summary>
+    public void SetServerText(LocalizedText localize, string? text)
+    {
+        if (IsTerm(text))
+            localize.Term = text!;
+        else
+            localize.ShowPlain(text ?? "");
+    }
+
     public void SetParameterValue(LocalizedText? localizeParamsManager, string key, string value) =>
         localizeParamsManager?.SetParameter(key, value);
 
