@@ -51,6 +51,28 @@ public sealed class DrawingTests
         Assert.Equal(320, brief.Node.Size.X + spacer.Size.X);
     }
 
+    [Fact]
+    public void A_row_reads_from_the_right_in_a_right_to_left_language_unless_its_order_is_fixed()
+    {
+        using var host = new CanvasHost();
+        host.Scene.Localization.Languages = [Locale.English, new("ar", "Arabic", IsRightToLeft: true)];
+        Node Row(bool followsReading) => new Node().With(new RowLayout { Gap = 10, FollowsReading = followsReading })
+            .With(new Node().Sized(50), new Node().Sized(80)).Sized(400, 60);
+        var (reading, fixedOrder) = (Row(followsReading: true), Row(followsReading: false));
+        host.Show(new Node().With(reading, fixedOrder).Sized(400, 120));
+        float[] Centres(Node row) => [.. row.Children.Select(square => square.ScreenCentre.X)];
+        var leftToRight = Centres(reading);
+
+        host.Scene.Localization.SetLanguage("ar");
+        host.Step();
+        Assert.Equal([leftToRight[0] + 90, leftToRight[1] - 60], Centres(reading));
+        Assert.Equal(leftToRight, Centres(fixedOrder));
+
+        host.Scene.Localization.SetLanguage("en");
+        host.Step();
+        Assert.Equal(leftToRight, Centres(reading));
+    }
+
     [Theory]
     [InlineData("Você ganhou R$12,50 e ₱3 hoje; Türkçe và Tiếng Việt ₫ ₺", false)]
     [InlineData("لقد ربحت 12.50 ر.س في المستوى 3 اليوم، استمر في اللعب!", false)]

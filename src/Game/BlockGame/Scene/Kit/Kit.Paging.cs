@@ -7,11 +7,11 @@ public static partial class Kit
     public static Node Pager(out Button previous, out Button next)
     {
         static Node Caption(string term) => Text(term, ButtonText(SmallButton));
-        static Node Arrow(string art) => Picture(art, 52);
+        static Node Arrow(bool isForward) => Kit.Arrow(isForward, 52);
 
         var pager = Row(32,
-            Button(Theme.Blue, out previous, SmallButton, Arrow("arrow-left"), Caption("Button_Previous")).Wide(380),
-            Button(Theme.Blue, out next, SmallButton, Caption("Button_Next"), Arrow("arrow-right")).Wide(380));
+            Button(Theme.Blue, out previous, SmallButton, Arrow(isForward: false), Caption("Button_Previous")).Wide(380),
+            Button(Theme.Blue, out next, SmallButton, Caption("Button_Next"), Arrow(isForward: true)).Wide(380));
         previous.Interactable = next.Interactable = false;
         return pager;
     }

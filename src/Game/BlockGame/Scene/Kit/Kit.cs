@@ -24,6 +24,17 @@ public static partial class Kit
     public static Node Grid(int columns, float cellHeight, float gap, params IEnumerable<Node> children) =>
         new Node("Grid").With(new GridLayout(columns, cellHeight) { Gap = gap }).With(children);
 
+    /// <summary>Keeps a row from left to right in every language, for figures such as a fraction or a telephone number.</summary>
+    public static Node KeepsOrder(this Node row)
+    {
+        row.Get<RowLayout>()!.FollowsReading = false;
+        return row;
+    }
+
+    /// <summary>Docks the node where the player's language begins its lines: a left anchor stands for the right one in a right-to-left language.</summary>
+    public static Node DockedInReading(this Node node, Vector2 anchor, float x = 0, float y = 0) =>
+        node.Docked(anchor, x, y).With(new ReadingDock(anchor, x, y));
+
     /// <summary>Takes the room that is left in a row or column.</summary>
     public static Node Space() => new Node("Space").Grow();
 
@@ -50,6 +61,14 @@ public static partial class Kit
 
     public static Node Picture(string art, float size, SKColor? tint = null) =>
         new Node(art).With(new Picture { Sprite = Art(art), Color = tint ?? Theme.White }).Sized(size);
+
+    /// <summary>An arrow that points on, or back, the way the player's language reads.</summary>
+    public static Node Arrow(bool isForward, float size, SKColor? tint = null)
+    {
+        var arrow = Picture(out var picture, size);
+        picture.Color = tint ?? Theme.White;
+        return arrow.With(new ReadingArrow(picture, isForward));
+    }
 
     /// <summary>A picture whose sprite the page sets.</summary>
     public static Node Picture(out Picture picture, float size) => new Node("Picture").With(picture = new Picture()).Sized(size);

@@ -112,7 +112,8 @@ internal static class LevelLooks
     {
         var style = Kit.BarText(BarHeight);
         var counts = Kit.Row(10,
-            Kit.Value(out page.curClearCountText, style), Kit.Plain("/", style), Kit.Value(out page.totalClearCountText, style));
+            Kit.Value(out page.curClearCountText, style), Kit.Plain("/", style), Kit.Value(out page.totalClearCountText, style))
+            .KeepsOrder();
         return Kit.Bar(out page.curClearSlider, BarHeight, Theme.Shade.WithAlpha(255), counts).Wide(660);
     }
 

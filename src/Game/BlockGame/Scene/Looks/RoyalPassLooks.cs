@@ -67,7 +67,7 @@ internal static class RoyalPassLooks
     /// <summary>A fruit, with a tag that stands astride the top edge of the level's card.</summary>
     private static Node MultiplierMark() => Kit.Picture("strawberry", 64).With(
         Kit.Row(0, Kit.Text("Royal_Multiplier", Theme.Heading.Sized(30))).Padded((24, 0)).On(Theme.Gold.Top, Kit.Round)
-            .Tall(TagHeight).AtMost(width: 800).Docked(Anchor.TopLeft, -24, 64));
+            .Tall(TagHeight).AtMost(width: 800).DockedInReading(Anchor.TopLeft, -24, 64));
 
     private static Node Badge(Hue hue) => Kit.Group().On(hue, radius: 38).Fill();
 

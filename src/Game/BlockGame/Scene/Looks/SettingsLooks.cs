@@ -56,5 +56,5 @@ internal static class SettingsLooks
         Kit.Row(28, Kit.Picture(art, 80), Kit.Text(term, Theme.Heading.Leading.Sized(44)).Grow(), control).Tall(LineHeight);
 
     private static Node Link(string art, string term, out Button button) =>
-        Kit.Tappable(out button, Line(art, term, Kit.Picture("arrow-right", 56, Theme.FaintInk)));
+        Kit.Tappable(out button, Line(art, term, Kit.Arrow(isForward: true, 56, Theme.FaintInk)));
 }

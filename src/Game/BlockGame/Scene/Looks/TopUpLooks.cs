@@ -34,7 +34,7 @@ internal static class TopUpLooks
         Kit.Row(20, Kit.Picture(art, 84), Kit.Value(out amount, Theme.Golden.Sized(56))).Padded((28, 20)).On(Theme.Shade, 44).Grow();
 
     private static Node NumberField(out InputField field) =>
-        Kit.Row(16, Kit.Plain("+", Theme.Figure), Kit.Input(out field, "TopUp_Number_Hint").Grow());
+        Kit.Row(16, Kit.Plain("+", Theme.Figure), Kit.Input(out field, "TopUp_Number_Hint").Grow()).KeepsOrder();
 
     // The button lies over the whole card, so a tap on the field opens the dialog instead of editing in place.
     private static Node Number(WithdrawBonusUI page) => Kit.Card(
