@@ -141,6 +141,20 @@ public sealed class FrameworkTests
         Assert.Equal(text, Utils.Instance.GetValueWithMark(amount));
     }
 
+    // A sign in Arabic letters glued before the figure would be shown behind it in a text that runs from the left.
+    [Theory]
+    [InlineData("US", "$1.5K")]
+    [InlineData("BR", "R$1.5K")]
+    [InlineData("ph", "$1.5K")]
+    [InlineData("SA", "1.5K\u00A0ر.س")]
+    [InlineData("AE", "1.5K\u00A0د.إ")]
+    public void An_amount_of_money_puts_the_sign_where_its_script_reads_it(string country, string text)
+    {
+        using var host = new HeadlessHost();
+        GameData.Instance.userInfo.myCountry = country;
+        Assert.Equal(text, Utils.Instance.MoneyText(1500));
+    }
+
     [Fact]
     public void A_shuffle_reaches_every_order_and_leaves_its_input_alone()
     {

@@ -23,7 +23,7 @@ public sealed class MessageTipUI : UIPage
     public void InitInfo(float count, EffectType type, float during)
     {
         var amount = type == EffectType.Money
-            ? Utils.Instance.GetSymbol() + count.ToString("f2")
+            ? Utils.Instance.WithSymbol(count.ToString("f2"))
             : MathF.Round(count, MidpointRounding.AwayFromZero).ToString("f0");
         AddTip(during).InitInfo("+" + amount, type, during);
     }

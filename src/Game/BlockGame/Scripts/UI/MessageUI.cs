@@ -93,7 +93,7 @@ public sealed class MessageUI : UIPage
         var language = LanguageManager.Instance;
         language.SetLocalizeTerm(messageLocalize, term);
         if (term == "Message_12")
-            language.SetParameterValue(messageLocalize, "LEVEL", Utils.Instance.GetSymbol() + Utils.General(count));
+            language.SetParameterValue(messageLocalize, "LEVEL", Utils.Instance.WithSymbol(Utils.General(count)));
         else if (term == "UnlockedLevel")
             language.SetParameterValue(messageLocalize, "NUM", Utils.General(count));
     }

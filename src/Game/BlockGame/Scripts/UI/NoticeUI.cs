@@ -69,7 +69,7 @@ public sealed class NoticeUI : Component
             return;
 
         noticeTitle.SetParameter("PLAYER NAME", result.Nickname);
-        noticeTitle.SetParameter("WITHDRAW", Utils.Instance.GetSymbol() + result.Withdrawal);
+        noticeTitle.SetParameter("WITHDRAW", Utils.Instance.WithSymbol(result.Withdrawal));
         Node.SetScale(1);
 
         var (line, width) = (noticeTitle.Node, noticeMask.Size.X);

@@ -10,5 +10,5 @@ public static class PayoutDisplay
     public static Sprite? Icon(string? code) => Scene.Current.Art.Find(code == BankTransfer ? "bank" : code ?? "");
 
     /// <summary>In full, since a figure cut to "1.23K" would promise a lower minimum than the real one.</summary>
-    public static string Minimum(decimal? minimum) => Utils.Instance.GetSymbol() + (minimum ?? 0);
+    public static string Minimum(decimal? minimum) => Utils.Instance.WithSymbol((minimum ?? 0).ToString());
 }

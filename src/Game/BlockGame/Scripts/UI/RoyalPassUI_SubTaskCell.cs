@@ -71,8 +71,8 @@ public sealed class RoyalPassUI_SubTaskCell : Component
 
         foreach (var (icon, iconKind) in rewardType.Zip(IconKinds))
             icon.SetActive(iconKind == kind);
-        var symbol = kind == EffectType.Money ? Utils.Instance.GetSymbol() : "";
-        rewardText.Text = bonus?.Value is { } value ? $"+{symbol}{value}" : "";
+        var figure = bonus?.Value?.ToString();
+        rewardText.Text = figure is null ? "" : "+" + (kind == EffectType.Money ? Utils.Instance.WithSymbol(figure) : figure);
     }
 
     private void ShowPrice(bool isPaid)

@@ -30,7 +30,7 @@ public sealed class TopUserInfoUI : UIPage
 
     public void InitInfo()
     {
-        GameData.Instance.UserMoney.Subscribe(money => myCoinText.Text = Utils.Instance.GetSymbol() + money.ToString("F2"));
+        GameData.Instance.UserMoney.Subscribe(money => myCoinText.Text = Utils.Instance.WithSymbol(money.ToString("F2")));
         GameData.Instance.UserDiamond.Subscribe(diamonds => myDiamondText.Text = Utils.General(diamonds));
     }
 

@@ -55,7 +55,7 @@ public sealed class WithDrawDiamondUI : CashOutPage
         var diamonds = GameData.Instance.UserDiamond.Value;
         moneyValue = diamonds / rate;
         diamondCountText.Text = Utils.Instance.GetValueWithMark(diamonds);
-        rateText.SetParameter("RATIO", $"{rate} : {Utils.Instance.GetSymbol()}1");
+        rateText.SetParameter("RATIO", $"{rate} : {Utils.Instance.WithSymbol("1")}");
         withdrawAbleText.Text = Utils.Instance.MoneyText(moneyValue);
     }
 

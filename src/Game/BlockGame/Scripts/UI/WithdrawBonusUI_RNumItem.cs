@@ -14,7 +14,7 @@ public sealed class WithdrawBonusUI_RNumItem : Component
     {
         (this.rechargeNum, this.onRNumItemSelect) = (rechargeNum, onRNumItemSelect);
         SetSelectMask(false);
-        rNumText.Text = Utils.Instance.GetSymbol() + rechargeNum;
+        rNumText.Text = Utils.Instance.WithSymbol(rechargeNum.ToString());
     }
 
     public void SetSelectMask(bool isActive) => selectMask.SetActive(isActive);

@@ -4,6 +4,7 @@ namespace Brimvale.Tool;
 public sealed partial class Utils
 {
     private const int MarkDecimals = 2;
+    private const char NoBreakSpace = '\u00A0';
 
     private static readonly (decimal Unit, string Mark)[] Marks = [(1_000_000_000, "B"), (1_000_000, "M"), (1_000, "K")];
 
@@ -39,10 +40,21 @@ public sealed partial class Utils
     }
 
     /// <summary>An amount of money: the currency symbol, then the marked value.</summary>
-    public string MoneyText(float amount) => GetSymbol() + GetValueWithMark(amount);
+    public string MoneyText(float amount) => WithSymbol(GetValueWithMark(amount));
 
     /// <summary>The same with every digit. An absent amount leaves the symbol alone.</summary>
-    public string FullMoneyText(double? amount) => GetSymbol() + General(amount);
+    public string FullMoneyText(double? amount) => WithSymbol(General(amount));
+
+    /// <summary>
+    /// A figure with the currency symbol where its readers look for it. A symbol in Arabic letters follows the figure
+    /// after an unbreakable blank, as Arabic writes it: glued in front, the letters would turn the figure's run around
+    /// and show the symbol behind the figure in left-to-right text, and in front of it in right-to-left text.
+    /// </summary>
+    public string WithSymbol(string figure)
+    {
+        var symbol = GetSymbol();
+        return symbol.Any(IsArabicLetter) ? figure + NoBreakSpace + symbol : symbol + figure;
+    }
 
     public string FormatWithOptionalDecimals(decimal value, int place) =>
         Math.Round(value, place, MidpointRounding.ToNegativeInfinity).ToString("0." + new string('#', place));
@@ -56,6 +68,8 @@ public sealed partial class Utils
     public float FloorToTwoDecimalPlaces(float value, int place) => MathF.Floor(value * MathF.Pow(10, place)) / MathF.Pow(10, place);
 
     public List<int> sperateNumbers(string? number) => [.. (number ?? "").Where(char.IsDigit).Select(digit => (int)char.GetNumericValue(digit))];
+
+    private static bool IsArabicLetter(char letter) => letter is >= '\u0600' and <= '\u06FF' && char.IsLetter(letter);
 
     /// <summary>Rounded to the seven digits that a float holds. A figure beyond any balance saturates instead of failing.</summary>
     private static decimal Exact(float number) => decimal.CreateSaturating(number);
