@@ -5,7 +5,7 @@ namespace Brimvale.Driver;
 // The steps that every page takes.
 public sealed partial class TestGame
 {
-    /// <summary>More pages than any way back has to close.</summary>
+    /// <summary>More pages than any way back has to close, or waits that it has to make.</summary>
     private const int MostPagesToClose = 12;
 
     /// <summary>Long enough for a page to slide away, or for the level transition to come and go.</summary>
@@ -23,17 +23,18 @@ public sealed partial class TestGame
     public void DismissMessage() => Tap(Page<MessageUI>().comfirmBtn);
 
     /// <summary>
-    /// Goes back to the home page as a player would, by the buttons that close whatever covers it, and fails when none
-    /// leads there: a dead end.
+    /// Goes back to the home page as a player would, by the buttons that close whatever covers it, waiting out what
+    /// covers it without one, such as the level transition. Fails when that leads nowhere: a dead end.
     /// </summary>
     public void GoHome()
     {
-        for (var closed = 0; !IsHomeReady; closed++)
+        for (var tries = 0; !IsHomeReady; tries++)
         {
-            if (closed == MostPagesToClose || WayBack() is not { } button)
+            if (tries == MostPagesToClose)
                 throw new InvalidOperationException($"There is no way back to the home page. On screen: {string.Join(" | ", Texts())}");
 
-            TapAndSettle(button);
+            if (WayBack() is { } button)
+                TapAndSettle(button);
             Wait(PageChangeSeconds);
             Settle();
         }
