@@ -36,9 +36,10 @@ internal static class HomeLooks
             .On(Theme.Shade.WithAlpha(102), Kit.Round).Tall(76).Scaled(0).With(banner);
     }
 
+    // It stands in the corner in every language, so the picture keeps to the edge of the screen.
     private static Node Profile(MainUI page) => Kit.Tappable(out page.settingBtn, Kit.Row(18,
         Kit.Avatar(out page.headImg, 126),
-        Kit.Value(out page.myNameText, Theme.Light with { MayBeCut = true }).AtMost(width: 640)));
+        Kit.Value(out page.myNameText, Theme.Light with { MayBeCut = true }).AtMost(width: 640)).KeepsOrder());
 
     private static Node SideButton(string art, string term, out Button button) =>
         Kit.GlyphButton(art, Theme.Violet, out button, SideButtonHeight)
