@@ -78,8 +78,8 @@ public sealed class FrameworkTests
         int width, int height, float fieldOfView, float pageWidth, float pageHeight, string aspect)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ScreenSize = new SKSizeI(width, height) });
-        var canvas = Kit.Canvas("UI");
-        host.Scene.Root.With(canvas);
+        var (canvas, overlay) = (Kit.Canvas("UI"), Kit.Overlay("Adverts"));
+        host.Scene.Root.With(canvas, overlay);
         host.Scene.Camera.Node.Add(new CameraFOVAdapter());
 
         // The adapters write to the engine's log, which the developer log's switch does not silence.
@@ -98,6 +98,7 @@ public sealed class FrameworkTests
         Assert.Contains(host.Logs, entry => entry.Text.StartsWith(
             $"[CameraFOVAdapter] Screen: {width}x{height}, Aspect: {float.Parse(aspect, CultureInfo.InvariantCulture):F4}, NewFOV: ", StringComparison.Ordinal));
         Assert.True(Vector2.Distance(new Vector2(pageWidth, pageHeight), canvas.Size) < 0.01f);
+        Assert.Equal(canvas.Size, overlay.Size);
         Assert.True(Vector2.Distance(new Vector2(width, height), canvas.LocalToScreen(canvas.Rect.Max)) < 0.1f);
     }
 

@@ -34,7 +34,7 @@ internal sealed class PlaceholderAdverts : IAdvertSdk
 
     public void Initialise()
     {
-        Scene.Current.Root.With(Kit.Canvas("Adverts").With(
+        Scene.Current.Root.With(Kit.Overlay("Adverts").With(
             AdvertLooks.Banner(banner), AdvertLooks.Interstitial(interstitial), AdvertLooks.Rewarded(rewarded)));
         Soon(() =>
         {

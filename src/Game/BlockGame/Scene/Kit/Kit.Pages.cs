@@ -10,6 +10,13 @@ public static partial class Kit
     /// <summary>A root that fills the screen and is measured in units of the reference screen.</summary>
     public static Node Canvas(string name) => new Node(name).With(new CanvasScaler(Theme.ScreenSize)).With(new DynamicUiScaler());
 
+    /// <summary>A root that is scaled as the pages are, for what lies over the game without being a page.</summary>
+    public static Node Overlay(string name)
+    {
+        var screen = Scene.Current.ScreenSize;
+        return new Node(name).With(new CanvasScaler(Theme.ScreenSize) { Match = DynamicUiScaler.MatchFor(screen.X / screen.Y) });
+    }
+
     /// <summary>The night, continued in plain colour above and below for screens that show more of it.</summary>
     public static Node Sky() => Group(
         Panel(Theme.SkyTop).Tall(Theme.ScreenSize.Y).AcrossTop(2 - Theme.ScreenSize.Y),
