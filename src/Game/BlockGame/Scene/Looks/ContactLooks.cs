@@ -3,6 +3,9 @@ namespace Brimvale.Design;
 /// <summary>The club, customer service and the two balance logs.</summary>
 internal static class ContactLooks
 {
+    /// <summary>Room for the marks that Burmese and Bengali hang below a line.</summary>
+    private const float EntryLineGap = 8;
+
     public static Node Club(ClubUI page) =>
         Kit.FullPage("Club_Title", close: out page.closeBtn,
             Kit.Space(),
@@ -45,7 +48,7 @@ internal static class ContactLooks
 
     private static Node LogEntry(UserRecordItem row, string icon) =>
         Kit.Row(16,
-            Kit.Column(0,
+            Kit.Column(EntryLineGap,
                 Kit.Text("", Theme.Heading.Leading, out row.method),
                 Kit.Value(out row.time, Theme.Note.Leading.Sized(30) with { Bold = false })).Grow(),
             Kit.Value(out row.amount, Theme.Heading.Sized(46)),
