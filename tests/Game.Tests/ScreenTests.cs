@@ -9,6 +9,12 @@ public sealed class ScreenTests
 {
     private const double PopInSeconds = 0.4;
 
+    /// <summary>Longer than the most that the home page waits between two questions for news.</summary>
+    private const double NoticeWaitSeconds = 45;
+
+    /// <summary>Long enough for the line of news to be wholly in view.</summary>
+    private const double NoticeCrossingSeconds = 4;
+
     private readonly List<string> flaws = [];
     private readonly HashSet<Type> seen = [typeof(UserMaskUI), typeof(DebugUI)]; // These two show nothing.
     private TestGame game = null!;
@@ -128,6 +134,11 @@ public sealed class ScreenTests
         game.CashOutDiamonds();
         Picture<WithDrawSuccessUI>();
         BackToHome();
+
+        // The order just placed is news, which the home page's banner carries across once the server is next asked.
+        var notice = game.Page<MainUI>().noticeUI.Node;
+        game.WaitUntil(() => notice.Scale.X == 1, limitSeconds: NoticeWaitSeconds);
+        Picture<MainUI>("-notice", after: NoticeCrossingSeconds);
 
         game.OpenMoneyCashOut();
         Picture<WithDrawCoinUI>();
