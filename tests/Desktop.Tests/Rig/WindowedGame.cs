@@ -13,6 +13,9 @@ internal sealed class WindowedGame : IDisposable
 
     private const double SecondsToComeToRest = 1;
 
+    /// <summary>Longer than a frame of the window's, even on a busy machine.</summary>
+    private static readonly TimeSpan FrameGap = TimeSpan.FromMilliseconds(150);
+
     private readonly VirtualDisplay display;
     private readonly TestGame twin;
     private readonly string dataDirectory;
@@ -83,13 +86,21 @@ internal sealed class WindowedGame : IDisposable
     }
 
     /// <summary>Drags in the window alone, again and again until that has its effect: the board does not show when it listens.</summary>
+    /// <remarks>
+    /// Each move is given a frame of its own. The board reads the pointer once a frame and ignores a move that ends too
+    /// near the last one it took, so on a slow frame a drop taken as a single move to the same place would never arrive.
+    /// </remarks>
     public void Drag(Vector2 from, Vector2 to, Func<bool> until) => Await(
         () =>
         {
             MoveTo(from);
             display.Do("mousedown", 1);
-            MoveTo((from + to) / 2);
-            MoveTo(to);
+            foreach (var point in (Vector2[])[(from + to) / 2, to])
+            {
+                MoveTo(point);
+                Thread.Sleep(FrameGap);
+            }
+
             display.Do("mouseup", 1);
             return until();
         },
