@@ -5,8 +5,6 @@ internal sealed class Timings(IEnumerable<double> milliseconds)
 {
     private readonly double[] sorted = [.. milliseconds.Order()];
 
-    public int Count => sorted.Length;
-
     /// <summary>The nearest-rank percentile.</summary>
     public double Percentile(double percent) =>
         sorted[Math.Clamp((int)Math.Ceiling(percent / 100 * sorted.Length) - 1, 0, sorted.Length - 1)];
