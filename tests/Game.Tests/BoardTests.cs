@@ -166,6 +166,29 @@ public class BoardTests
         Assert.StartsWith("#", game.BoardRows[1]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_a_level_has_ended_the_swap_adverts_are_grey_and_buy_nothing(bool reachesGoal)
+    {
+        var band = GameOptions.QuietRules.Levels[0] with { Lines = reachesGoal ? 1 : 99 };
+        using var game = TestGame.AtHome(level: 3, options: new() { Rules = GameOptions.QuietRules with { Levels = [band] } });
+        game.UseLayout("#######.//..#..#///..#..#", [Single, LargeBlock, LargeBlock]);
+        game.StartLevel();
+
+        game.PlayMove(new Move(0, new(7, 0)));
+        var stuck = Pieces.preBlocks[1]!;
+        Assert.Equal(!reachesGoal, stuck.isAD);
+        if (!reachesGoal)
+            game.Tap(stuck.adIcon.button);
+        game.Wait(2);
+
+        Assert.Equal((reachesGoal, !reachesGoal), (game.Shows<PassLevelUI>(), game.Shows<ReviveUI>()));
+        Assert.Empty(game.Adverts.Shown);
+        Assert.Same(stuck, Pieces.preBlocks[1]);
+        Assert.All(Pieces.OfferedPieces(), offer => Assert.Equal(ButtonState.Disabled, offer.Piece.adIcon.button.State));
+    }
+
     [Fact]
     public void A_revive_clears_two_rows_for_the_goal_without_a_bonus_and_replaces_only_tall_pieces()
     {
@@ -180,6 +203,7 @@ public class BoardTests
         Assert.Equal([emptied[0], emptied[0] + 1], emptied);
         Assert.Equal((2, 0), (TargetManager.Instance.clearLineCount, GameData.Instance.composeAddedCount));
         Assert.InRange(Pieces.preBlocks[1]!.yLimit, 1, 2);
+        Assert.True(flat.adIcon.button.Interactable);
         game.PlayMove(new Move(2, new(0, emptied[0])));
         Assert.False(flat.IsLive());
     }

@@ -95,7 +95,11 @@ public sealed partial class GameplayController
     {
         (startFlag, endFlag) = (false, true);
         InputController.Instance.inputEnabled = false;
+        OfferSwaps(false);
     }
+
+    /// <summary>A swap bought once the level has ended would be wasted: the revive or fail page comes all the same.</summary>
+    private static void OfferSwaps(bool isOn) => Pieces.OfferedPieces().ForEach(offer => offer.Piece.adIcon.button.Interactable = isOn);
 
     private void ReplacePreBlocks()
     {
@@ -103,6 +107,7 @@ public sealed partial class GameplayController
             piece.SwitchBlock(AnyWidth, RevivedRows, piece.blockCellList[0].GetFruitKind(), slot);
 
         (startFlag, endFlag) = (true, false);
+        OfferSwaps(true);
         InputController.Instance.inputEnabled = true;
         OnBlockPlaced();
     }

@@ -97,8 +97,8 @@ internal static class PuzzleTemplates
 
     private static Node SwapButton(AdButton advert)
     {
-        var root = Kit.GlyphButton("video", Theme.Violet, out var button, height: 72);
-        button.Clicked += advert.OnWatchAD;
+        var root = Kit.GlyphButton("video", Theme.Violet, out advert.button, height: 72);
+        advert.button.Clicked += advert.OnWatchAD;
         return root;
     }
 
