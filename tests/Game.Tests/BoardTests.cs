@@ -73,6 +73,14 @@ public class BoardTests
                 game.MoveTo(lastFit);
                 game.Send(new PointerEvent(PointerAction.Cancel, lastFit));
             },
+            () =>
+            {
+                // A second finger, or a press after a release that never came, takes the next piece.
+                game.Press(slot);
+                game.MoveTo(lastFit - oneCell);
+                game.Press(game.SlotPosition(1));
+                game.Release();
+            },
         ];
         foreach (var attempt in attempts)
         {
@@ -83,7 +91,7 @@ public class BoardTests
             Assert.Equal(GameManager.Instance.gameConfig!.blockScale, piece.Node.Scale.X);
         }
 
-        Assert.Equal(attempts.Length, game.Sounds.Count(sound => sound == "selectBlock"));
+        Assert.Equal(attempts.Length + 1, game.Sounds.Count(sound => sound == "selectBlock"));
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public sealed partial class GameplayController
     public void OnTouchBegin(Vector2 touchPos)
     {
         LogTool.Log("TouchBegin" + startFlag, LogTool.LogLevel.Warning);
+
+        // A release that never came, or a second finger, would leave the piece in hand floating over the board.
+        OnTouchCancel(touchPos);
         isMoved = false;
 
         // The pointer is polled, so nothing else keeps a press on a dialog or an advert from the piece under it.
