@@ -63,19 +63,25 @@ public sealed class AdvertTests
     }
 
     [Theory]
-    [InlineData(false, true, 2)]
-    [InlineData(true, false, 0)]
-    [InlineData(true, true, 0)]
-    public void The_switches_skip_adverts_or_turn_them_off(bool closeAd, bool skipAd, int answers)
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_switches_skip_adverts_or_turn_them_off_and_either_way_every_request_is_answered(bool closeAd, bool skipAd)
     {
         var settings = GameOptions.DefaultSettings with { CloseAd = closeAd, SkipAd = skipAd };
         using var game = TestGame.AtHome(options: new GameOptions { Settings = settings });
 
-        Show(game, ADSType.Reward);
         Show(game, ADSType.Interstitial);
+        Show(game, ADSType.Reward);
+        if (closeAd)
+        {
+            Assert.Equal(game.Term("Message_6"), game.Message);
+            game.DismissMessage();
+        }
 
-        Assert.Equal(Enumerable.Repeat(true, answers), outcomes);
+        Assert.Equal([true, !closeAd], outcomes);
         Assert.Equal((0, !closeAd, null), (game.Adverts.Shown.Count, game.Adverts.IsInitialised, game.Message));
+        Assert.Equal(closeAd ? 0 : 1, game.Server.Sent(VideoReport).Count);
     }
 
     [Fact]

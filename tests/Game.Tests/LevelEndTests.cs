@@ -134,9 +134,55 @@ public sealed class LevelEndTests
         Assert.True(game.OpenEnergyOffer().IsPageDisplayed);
     }
 
+    [Fact]
+    public void With_adverts_off_the_plain_claim_pays_and_the_multiplied_one_says_why_it_cannot()
+    {
+        using var game = TestGame.AtHome(level: 5, options: new GameOptions { Settings = AdvertsOff });
+        var page = game.OpenResult();
+        game.Skip(TimeSpan.FromSeconds(DataManager.adsTimeCD + 1));
+
+        game.TapAndSettle(page.mulGetBtn);
+        Assert.Equal(game.Term("Message_6"), game.Message);
+        game.DismissMessage();
+        Assert.Empty(game.Server.Sent(LevelEnd));
+
+        game.Tap(page.normalGetBtn);
+        game.WaitUntil(() => game.IsHomeReady);
+        var report = JsonConvert.DeserializeObject<TavikGameEndLevelReqDto>(Assert.Single(game.Server.Sent(LevelEnd)).Body)!;
+        Assert.Equal(0, report.Multiplier);
+    }
+
+    [Fact]
+    public void With_adverts_off_a_dead_end_and_a_quit_still_lead_on()
+    {
+        using var game = BeforeEndlessLevel(settings: AdvertsOff);
+        game.Skip(TimeSpan.FromSeconds(DataManager.adsTimeCD + 1));
+        var revive = game.OpenRevive();
+        game.TapAndSettle(revive.reviveBtn);
+        Assert.Equal(game.Term("Message_6"), game.Message);
+        game.DismissMessage();
+        Assert.True(game.Shows<ReviveUI>());
+
+        game.TapAndSettle(revive.closeBtn);
+        game.Tap(game.Page<FailUI>().reTryBtn);
+        game.WaitUntil(() => game.CanMove);
+        game.QuitLevel();
+        game.WaitUntil(() => game.IsHomeReady);
+        game.Tap(game.OpenFail().closeBtn);
+        game.WaitUntil(() => game.IsHomeReady);
+
+        Assert.Equal((0, 7), (game.Adverts.Shown.Count, game.Account.Player.Energy));
+    }
+
+    private static DesignSettings AdvertsOff => GameOptions.DefaultSettings with { CloseAd = true };
+
     /// <summary>Its goal is beyond the lines that ten revives clear.</summary>
-    private static TestGame BeforeEndlessLevel(int energy = 10) => TestGame.AtHome(
+    private static TestGame BeforeEndlessLevel(int energy = 10, DesignSettings? settings = null) => TestGame.AtHome(
         level: 5,
-        options: new GameOptions { Rules = GameOptions.QuietRules with { Levels = [new LevelBand(1, Lines: 99, 3, 3, 2)] } },
+        options: new GameOptions
+        {
+            Settings = settings ?? GameOptions.DefaultSettings,
+            Rules = GameOptions.QuietRules with { Levels = [new LevelBand(1, Lines: 99, 3, 3, 2)] },
+        },
         arrange: game => game.Account.Edit(player => player.Energy = energy));
 }

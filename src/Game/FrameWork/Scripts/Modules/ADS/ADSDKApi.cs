@@ -3,7 +3,10 @@ namespace Brimvale.Services;
 /// <summary>Forwards to the advert network, unless one of two design-time switches says otherwise.</summary>
 public sealed class ADSDKApi : Component
 {
-    /// <summary>Adverts are off: the SDK is never started, and a request to show one gets no answer.</summary>
+    /// <summary>
+    /// Adverts are off: the SDK is never started, and every request to show one is answered at once as not shown. An
+    /// interstitial lets its caller go on, and a rewarded advert reports no reward, so that every page can still be left.
+    /// </summary>
     public bool closeAd;
 
     /// <summary>Rewarded and interstitial requests succeed at once, without an advert.</summary>
@@ -20,22 +23,36 @@ public sealed class ADSDKApi : Component
 
     public void ShowReward(Action? success, Action? failed)
     {
-        NetworkIfOn?.Reset();
-        if (skipAd && !closeAd)
+        if (closeAd)
+        {
+            failed?.Invoke();
+            return;
+        }
+
+        Network.Reset();
+        if (skipAd)
             success?.Invoke();
         else
-            NetworkIfOn?.ShowReward(success, failed);
+            Network.ShowReward(success, failed);
     }
 
     public void ShowInterstitialWithoutLimit(Action? success, Action? failed)
     {
-        if (skipAd && !closeAd)
+        if (closeAd)
+            failed?.Invoke();
+        else if (skipAd)
             success?.Invoke();
         else
-            NetworkIfOn?.ShowInterstitialWithoutLimit(success, failed);
+            Network.ShowInterstitialWithoutLimit(success, failed);
     }
 
-    public void ShowInterstitial(Action? success, Action? failed) => NetworkIfOn?.ShowInterstitial(success, failed);
+    public void ShowInterstitial(Action? success, Action? failed)
+    {
+        if (closeAd)
+            failed?.Invoke();
+        else
+            Network.ShowInterstitial(success, failed);
+    }
 
     public void ShowBanner() => NetworkIfOn?.ShowBanner();
 
