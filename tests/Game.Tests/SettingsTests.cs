@@ -42,6 +42,22 @@ public sealed class SettingsTests
     }
 
     [Theory]
+    [InlineData("7", "-3", 1, 1)]
+    [InlineData("0", "2147483647", 0, 1)]
+    public void A_switch_stored_as_anything_but_0_is_on_at_full_volume(string music, string sound, float musicVolume, float soundVolume)
+    {
+        using var first = TestGame.AtHome();
+        first.Scene.Preferences.SetString(DataManager.MusicEnableKey, music);
+        first.Scene.Preferences.SetString(DataManager.SoundEnableKey, sound);
+
+        using var game = first.Relaunch();
+
+        Assert.Equal((musicVolume, soundVolume), Volumes(game));
+        var settings = game.OpenSettings();
+        Assert.Equal((musicVolume == 0, soundVolume == 0), (settings.musicEnableToggle.IsOn, settings.soundEnableToggle.IsOn));
+    }
+
+    [Theory]
     [InlineData("tr", "Türkçe")]
     [InlineData("fil", "Tagalog")]
     [InlineData("de", "English")]

@@ -8,13 +8,13 @@ public static partial class DataManager
 
     public static int MusicEnable
     {
-        get => Preferences.GetInt(MusicEnableKey, 1);
+        get => ReadSwitch(MusicEnableKey);
         set => Preferences.SetInt(MusicEnableKey, value);
     }
 
     public static int SoundEnable
     {
-        get => Preferences.GetInt(SoundEnableKey, 1);
+        get => ReadSwitch(SoundEnableKey);
         set => Preferences.SetInt(SoundEnableKey, value);
     }
 
@@ -31,4 +31,7 @@ public static partial class DataManager
     public static int GetBindInvit() => Preferences.GetInt(BindInvitKey);
 
     public static void SetBindInvit(int value) => Preferences.SetInt(BindInvitKey, value);
+
+    // A switch becomes a volume, so that an edited 7 would play at seven times full volume and a -3 inverted.
+    private static int ReadSwitch(string key) => Preferences.GetInt(key, 1) == 0 ? 0 : 1;
 }
