@@ -20,6 +20,9 @@ public sealed class NoticeUI : Component
     public LocalizedText noticeTitle = null!;
 
     private NoticeConfigResDto? noticeConfig;
+
+    /// <summary>Asked once a run: a banner in the background is not worth an error after every level.</summary>
+    private Task<NoticeConfigResDto?>? configRequest;
     private Tween? tweener;
     private Routine? pullCoroutine;
     private bool hadInit;
@@ -36,7 +39,7 @@ public sealed class NoticeUI : Component
 
     public async Task GetConfig()
     {
-        noticeConfig ??= await ApiController.Instance.GetNoticeConfig(GameData.Instance.userInfo.myCountry);
+        noticeConfig = await (configRequest ??= ApiController.Instance.GetNoticeConfig(GameData.Instance.userInfo.myCountry));
 
         // The home page may have been hidden, or hidden and shown again, while the answer was on its way.
         pullCoroutine?.Stop();
