@@ -2,9 +2,12 @@ using Brimvale.LocalServer.Rules;
 
 namespace Brimvale.LocalServer.Tests;
 
-/// <summary>The server pays only for play that could have happened.</summary>
+/// <summary>The server pays only for play that could have happened, and keeps only texts that read as they are shown.</summary>
 public sealed class PlausibilityTests : ServerTest
 {
+    private const string RightToLeftOverride = "\u202E";
+    private const string ZeroWidthSpace = "\u200B";
+
     private static readonly LineBonusRules Lines = GameRules.Default.LineBonus;
 
     private static readonly Dictionary<string, Case> Refusals = new()
@@ -17,6 +20,24 @@ public sealed class PlausibilityTests : ServerTest
             test.Start();
             test.Clock.Advance(test.GoalTime - TimeSpan.FromMilliseconds(1));
         }),
+        ["a wallet id with a right-to-left override"] = Detail(new(
+            accountNo: $"fern-1{RightToLeftOverride}2", email: "me@example.org", id: "", targetOrg: "wallet")),
+        ["a wallet id with a zero-width space"] = Detail(new(
+            accountNo: $"fern-1{ZeroWidthSpace}2", email: "me@example.org", id: "", targetOrg: "wallet")),
+        ["an e-mail address with a zero-width space"] = Detail(new(
+            accountNo: "fern-1", email: $"me{ZeroWidthSpace}@example.org", id: "", targetOrg: "wallet")),
+        ["a bank account with a right-to-left override"] = Detail(new(
+            cnpj: "12.345", accountNo: $"00{RightToLeftOverride}42", bankBranchCode: "007", fullName: "Ada Fern", id: "", targetOrg: "bank")),
+        ["a name with a right-to-left override"] = Detail(new(
+            cnpj: "12.345", accountNo: "0042", bankBranchCode: "007", fullName: $"Ada{RightToLeftOverride} Fern", id: "", targetOrg: "bank")),
+        ["a branch code with a byte order mark"] = Detail(new(
+            cnpj: "12.345", accountNo: "0042", bankBranchCode: "00\uFEFF7", fullName: "Ada Fern", id: "", targetOrg: "bank")),
+        ["a tax number with a zero-width joiner"] = Detail(new(
+            cnpj: "12.\u200D345", accountNo: "0042", bankBranchCode: "007", fullName: "Ada Fern", id: "", targetOrg: "bank")),
+        ["a tax number with a format character beyond the first plane"] = Detail(new(
+            cnpj: "12.345\U000E0041", accountNo: "0042", bankBranchCode: "007", fullName: "Ada Fern", id: "", targetOrg: "bank")),
+        ["a telephone number with a zero-width space"] = new(400, "Server_NotPhoneNumber", test => Receive<TavikTelecomRechargeRespDto>(
+            done => test.Phone.TopUps.TavikTelecomRechargeControllerRecharge(done, new(2, 2, 1, $"+63917{ZeroWidthSpace}0000001")))),
     };
 
     private TavikGameLevelConfigRespDto? level;
@@ -85,6 +106,9 @@ public sealed class PlausibilityTests : ServerTest
 
     /// <summary>The least time in which the goal of the level started can be cleared.</summary>
     private TimeSpan GoalTime => TimeSpan.FromSeconds((double)level!.PassNum! / Lines.MaxLinesPerSecond);
+
+    private static Case Detail(TavikUserTxConfigDto method) =>
+        new(400, "Server_CheckDetails", test => test.Phone.SaveMethod(method));
 
     private void Start() => level = Phone.StartLevel();
 
