@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
+using Brimvale.LocalServer.Rules;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brimvale.LocalServer.Tests;
 
@@ -78,8 +80,12 @@ internal sealed class Device(string id)
         return this;
     }
 
-    public TavikGameLevelConfigRespDto StartLevel() =>
-        Receive<TavikGameLevelConfigRespDto>(done => Game.TavikGameControllerStartLevel(done, User.Level))!;
+    /// <summary>Spends energy and starts the next level, as the play button does.</summary>
+    public TavikGameLevelConfigRespDto StartLevel()
+    {
+        ConsumeEnergy();
+        return Receive<TavikGameLevelConfigRespDto>(done => Game.TavikGameControllerStartLevel(done, User.Level))!;
+    }
 
     public TavikGameEndLevelRespDto EndLevel(TavikGameLevelConfigRespDto level, decimal? multiplier) =>
         Receive<TavikGameEndLevelRespDto>(done =>
@@ -88,10 +94,14 @@ internal sealed class Device(string id)
     public ComposeGiftOpenResDto CreditLines(int lines) =>
         Receive<ComposeGiftOpenResDto>(done => Game.ComposeControllerOpenCompose(done, new(lines)))!;
 
-    /// <summary>Plays the next level as the game would, collecting every fruit and taking the multiplied claim.</summary>
+    /// <summary>
+    /// Plays the next level as the game would, as fast as the server lets anyone, collecting every fruit and taking the
+    /// multiplied claim.
+    /// </summary>
     public void PassLevel()
     {
         var level = StartLevel();
+        Wait(TimeSpan.FromSeconds((double)level.PassNum! / GameRules.Default.LineBonus.MaxLinesPerSecond));
         EndLevel(level, level.AdMultiplier);
         CreditLines((int)level.PassNum!);
     }
@@ -142,6 +152,15 @@ internal sealed class Device(string id)
 
         static decimal? Sum(Func<int, int, List<TavikUserLogsDto>> log) => Enumerable.Range(1, int.MaxValue)
             .Select(page => log(page, 7)).TakeWhile(rows => rows.Count > 0).SelectMany(rows => rows).Sum(row => row.Amount);
+    }
+
+    /// <summary>Moves a stopped clock on, or waits for a real one.</summary>
+    private void Wait(TimeSpan time)
+    {
+        if (Configuration.Clock is FakeTimeProvider stopped)
+            stopped.Advance(time);
+        else
+            Thread.Sleep(time);
     }
 
     private void UseToken(string token)

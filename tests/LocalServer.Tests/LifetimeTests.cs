@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Brimvale.LocalServer.Rules;
 using Brimvale.LocalServer.Storage;
 using Microsoft.Extensions.Time.Testing;
 
@@ -27,7 +28,13 @@ public sealed class LifetimeTests : IDisposable
         {
             phone.Connect(server.Origin, clock).Join().ConsumeEnergy();
             for (var level = 0; level < 22; level++)
+            {
                 phone.PassLevel();
+
+                // The level's heart comes back.
+                clock.Advance(TimeSpan.FromSeconds(GameRules.Default.Energy.RecoverySeconds));
+            }
+
             foreach (var subTask in (int[])[11, 12, 13, 21, 22, 23, 31, 32, 33])
                 phone.ClaimRoyal(subTask);
 

@@ -10,6 +10,7 @@ public sealed class PlayTests : ServerTest
     {
         Account.Edit(player => (player.RoyalLevel, player.Fruits[1]) = (royalLevel, 100));
         var level = Phone.StartLevel();
+        Clock.Advance(TimeSpan.FromMinutes(1));
 
         var end = Phone.EndLevel(level, multiplier);
 
@@ -35,6 +36,7 @@ public sealed class PlayTests : ServerTest
         const string Target = "/plinthar/game/level/end";
         var body = $$"""{"comboMatchTimes":0,"fruits":{{fruits}},"level":{{level}},"multiplier":{{multiplier}}}""";
         Phone.StartLevel();
+        Clock.Advance(TimeSpan.FromMinutes(1));
 
         AssertRefused(status, () => Send("POST", Target, body, Phone.Token, Proof(Phone, Target, body)));
     }
@@ -49,6 +51,7 @@ public sealed class PlayTests : ServerTest
         Account.Edit(player => player.LinesCleared = before);
         AssertRefused(409, () => Phone.CreditLines(lines));
         Phone.StartLevel();
+        Clock.Advance(TimeSpan.FromMinutes(1));
 
         Assert.Equal(new ComposeGiftOpenResDto(diamonds, money, diamonds, money), Phone.CreditLines(lines));
         Assert.Equal(before + lines, Receive<ComposeUserInfoDto>(Phone.Game.ComposeControllerGetUserCompose)!.ComposeTimes);

@@ -21,7 +21,8 @@ public sealed class RewardTests : ServerTest
         AssertRefused(409, () => Phone.OpenChest(2));
         Assert.Equal(10, Account.Player.Fruits[5]);
 
-        Clock.Advance(TimeSpan.FromHours(12) - TimeSpan.FromMilliseconds(500));
+        var midnight = new DateTimeOffset(Clock.GetUtcNow().UtcDateTime.Date.AddDays(1), TimeSpan.Zero);
+        Clock.SetUtcNow(midnight - TimeSpan.FromMilliseconds(500));
         Assert.Equal(1, Receive<TavikTaskRefreshTimeResDto>(Phone.Tasks.TavikTaskControllerRefreshTime)!.RefreshTimeLeft);
         Assert.Equal(
             new(50, [1, 2], [new("diamond", 30), new("fruit", 10)],

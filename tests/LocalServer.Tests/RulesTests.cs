@@ -100,7 +100,6 @@ public sealed class RulesTests : ServerTest
         var wallet = Phone.SaveWallet();
         while (Record.Exception(() => Phone.CashOutMoney("money-5", wallet)) is ApiException)
         {
-            Phone.ConsumeEnergy();
             var level = Phone.StartLevel();
             Clock.Advance(TimeSpan.FromSeconds(40 + (10 * (int)level.PassNum!)));
             level.Fruits!.ForEach(fruit => fruit.Count = (int)fruit.Count! * 2 / 3);

@@ -40,6 +40,12 @@ internal sealed class Player
     /// <summary>The level started last, until it is passed.</summary>
     public Deal? Deal { get; set; }
 
+    /// <summary>When the level of <see cref="Deal"/>, or the game whose lines are still to come, was started.</summary>
+    public DateTimeOffset LevelStartedAt { get; set; }
+
+    /// <summary>Energy was spent since the last level start, and pays for the next one.</summary>
+    public bool HasPaidForLevel { get; set; }
+
     /// <summary>The stock by fruit kind, counted from 1.</summary>
     public Dictionary<int, int> Fruits { get; set; } = Enumerable.Range(1, FruitKinds).ToDictionary(kind => kind, _ => 0);
 

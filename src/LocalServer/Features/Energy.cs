@@ -41,6 +41,7 @@ internal static class Energy
             throw Refusal.NotNow("Server_NoEnergy");
 
         call.Player.Energy -= cost;
+        call.Player.HasPaidForLevel = true;
         return new(consumed: cost, remaining: call.Player.Energy);
     }
 }

@@ -15,9 +15,11 @@ internal static class Levels
         var player = call.Player;
         if (call.QueryNumber("level", 0, int.MaxValue) != player.Level)
             throw Refusal.NotNow("Server_NotNextLevel");
+        if (!player.HasPaidForLevel)
+            throw Refusal.NotNow("Server_LevelNotPaid");
 
         // The kinds take turns from level to level, so the stock fills evenly and a retry deals the same.
-        var band = call.Rules.Levels.Last(band => band.FromLevel <= player.Level + 1);
+        var band = BandOf(call, player.Level);
         var fruits = Enumerable.Range(player.Level, band.FruitKinds)
             .ToDictionary(turn => (turn % Player.FruitKinds) + 1, _ => band.FruitsPerKind);
         var magnification = call.Rules.Royal.Magnifications
@@ -25,6 +27,8 @@ internal static class Levels
 
         player.Deal = new Deal(player.Level, fruits, band.AdMultiplier, magnification);
         player.MayReportLines = true;
+        player.HasPaidForLevel = false;
+        player.LevelStartedAt = call.Now;
         return new(band.AdMultiplier, magnification, ToWire(fruits), player.Level, passNum: band.Lines, player.RoyalLevel);
     }
 
@@ -45,6 +49,9 @@ internal static class Levels
             throw Refusal.Invalid("Server_ResultInvalid");
         }
 
+        if (call.Rules.LineBonus.MostLinesIn(call.Now - player.LevelStartedAt) < BandOf(call, level).Lines)
+            throw Refusal.NotNow("Server_LevelTooSoon");
+
         var factor = Math.Max(multiplier, 1) * deal.Magnification;
         var credited = collected.ToDictionary(fruit => fruit.Key, fruit => fruit.Value * factor);
         foreach (var (kind, count) in credited)
@@ -55,6 +62,9 @@ internal static class Levels
         player.Today.Advance(TaskKind.PassLevels);
         return new(ToWire(credited), player.Level, multiplier);
     }
+
+    /// <param name="level">The number of levels passed before it.</param>
+    private static LevelBand BandOf(Call call, int level) => call.Rules.Levels.Last(band => band.FromLevel <= level + 1);
 
     public static List<TavikGameFruitTypeDto> ToWire(Dictionary<int, int> fruits) =>
         [.. fruits.Select(fruit => new TavikGameFruitTypeDto(count: fruit.Value, type: $"{fruit.Key}"))];

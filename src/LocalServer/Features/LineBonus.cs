@@ -16,14 +16,17 @@ internal static class LineBonus
         return new(composeAccDiamond: (double)diamonds, composeAccMoney: (double)money, composeTimes: call.Player.LinesCleared);
     }
 
+    /// <summary>A report of more lines than the time since the level's start allows is paid for those that it allows.</summary>
     public static ComposeGiftOpenResDto Credit(Call call)
     {
-        var player = call.Player;
-        var lines = Call.WholeNumber(call.Body<ComposeGiftOpenReqDto>().ComposeCount, 1, call.Rules.LineBonus.MaxLinesPerGame);
+        var (player, rules) = (call.Player, call.Rules.LineBonus);
+        var reported = Call.WholeNumber(call.Body<ComposeGiftOpenReqDto>().ComposeCount, 1, rules.MaxLinesPerGame);
         if (!player.MayReportLines)
             throw Refusal.NotNow("Server_LinesCounted");
 
-        var (money, diamonds) = Price(call.Rules.LineBonus, player.LinesCleared, lines);
+        var lines = Math.Min(reported, rules.MostLinesIn(call.Now - player.LevelStartedAt));
+
+        var (money, diamonds) = Price(rules, player.LinesCleared, lines);
         call.Store.Pay(player, money, diamonds, Reason.LineBonus);
         player.MayReportLines = false;
         player.LinesCleared += lines;

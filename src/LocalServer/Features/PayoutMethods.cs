@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Brimvale.LocalServer.Accounts;
 using Brimvale.LocalServer.Hosting;
 using Brimvale.LocalServer.Rules;
@@ -67,14 +69,20 @@ internal static class PayoutMethods
             _ => null,
         })?.Trim();
 
-        if (text is not { Length: > 0 and <= MaxDetailLength }
-            || text.Any(character => char.IsControl(character) || (kind == Account && char.IsWhiteSpace(character))))
-        {
+        if (text is not { Length: > 0 and <= MaxDetailLength } || !text.EnumerateRunes().All(letter => IsShownAsIs(letter, kind)))
             throw Refusal.Invalid("Server_CheckDetails");
-        }
 
         return text;
     }
+
+    /// <summary>
+    /// Control and format characters, such as a right-to-left override or a zero-width space, would make a detail read
+    /// otherwise than it is shown, to the player and to whoever pays it out. An account number takes no spaces either.
+    /// </summary>
+    private static bool IsShownAsIs(Rune letter, string kind) =>
+        !Rune.IsControl(letter)
+        && Rune.GetUnicodeCategory(letter) != UnicodeCategory.Format
+        && !(kind == Account && Rune.IsWhiteSpace(letter));
 
     private static TavikUserTxConfigDto ToWire(PayoutMethod method, PayoutTarget target) => new(
         cnpj: method.Details.GetValueOrDefault(TaxNumber),
