@@ -73,6 +73,39 @@ public sealed class DrawingTests
         Assert.Equal(leftToRight, Centres(reading));
     }
 
+    [Fact]
+    public void A_corner_a_grid_and_padding_turn_about_the_middle_in_a_right_to_left_language_unless_the_order_is_fixed()
+    {
+        using var host = new CanvasHost();
+        host.Scene.Localization.Languages = [Locale.English, new("ar", "Arabic", IsRightToLeft: true)];
+        Node Grid(bool followsReading) => new Node().With(new GridLayout(3, 40) { Gap = 10, FollowsReading = followsReading })
+            .With(Enumerable.Range(0, 4).Select(_ => new Node())).Sized(200, 90);
+        var (grid, fixedGrid) = (Grid(followsReading: true), Grid(followsReading: false));
+        var padded = new Node().With(new RowLayout { Padding = new Insets(Left: 30), Alignment = Anchor.Left })
+            .With(new Node().Sized(50)).Sized(200, 60);
+        var badge = new Node().Sized(40, 20).Docked(Anchor.TopRight, -10, -5).Turned(30).InReading();
+        var frame = host.Show(new Node().With(new ColumnLayout()).With(grid, fixedGrid, padded, badge).Sized(400, 300));
+        Vector2 Corner(bool isLeft) => badge.LocalToScreen(new Vector2(isLeft ? badge.Rect.Min.X : badge.Rect.Max.X, badge.Rect.Max.Y));
+        static Vector2 Rounded(Vector2 point) => new(MathF.Round(point.X, 2), MathF.Round(point.Y, 2));
+        Vector2[] Centres(Node group) => [.. group.Children.Select(child => Rounded(child.ScreenCentre))];
+        Vector2[] Mirroring() => [.. Centres(grid), .. Centres(padded)];
+        var (english, kept, outerCorner) = (Mirroring(), Centres(fixedGrid), Corner(isLeft: false));
+
+        host.Scene.Localization.SetLanguage("ar");
+        host.Step();
+        var axis = 2 * frame.ScreenCentre.X;
+        Vector2 Mirrored(Vector2 point) => Rounded(point with { X = axis - point.X });
+
+        Assert.Equal(english.Select(Mirrored), Mirroring());
+        Assert.Equal(kept, Centres(fixedGrid));
+        Assert.Equal(Mirrored(outerCorner), Rounded(Corner(isLeft: true)));
+
+        // A place given in the parent's units is not mirrored.
+        var centre = badge.ScreenCentre;
+        badge.LocalPosition += new Vector2(15, 0);
+        Assert.Equal(centre.X + 15, badge.ScreenCentre.X, tolerance: 0.01);
+    }
+
     [Theory]
     [InlineData("Você ganhou R$12,50 e ₱3 hoje; Türkçe và Tiếng Việt ₫ ₺", false)]
     [InlineData("لقد ربحت 12.50 ر.س في المستوى 3 اليوم، استمر في اللعب!", false)]

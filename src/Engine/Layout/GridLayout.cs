@@ -1,6 +1,6 @@
 namespace Brimvale.Engine;
 
-/// <summary>Places children in equal cells that fill the width, from the top left.</summary>
+/// <summary>Places children in equal cells that fill the width, from the top corner where the language begins its lines.</summary>
 public sealed class GridLayout(int columns, float cellHeight) : LayoutGroup
 {
     /// <summary>Fills a square grid column by column instead of row by row.</summary>

@@ -16,10 +16,34 @@ public abstract class LayoutGroup : Component, IHasContentSize
     /// <summary>True when the children, as last arranged, needed more room than the node has.</summary>
     public bool Overflows { get; private protected set; }
 
+    /// <summary>
+    /// In a right-to-left language the group is laid out as in a mirror: a row runs from the right, a grid fills from
+    /// the top right, and padding and alignment change sides. False for a group whose order means the same in every
+    /// language, such as a fraction or the squares of a board.
+    /// </summary>
+    public bool FollowsReading
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.InvalidateLayout();
+        }
+    } = true;
+
     Vector2 IHasContentSize.Measure(float maxWidth) =>
         Measure(Members(), Math.Max(0, maxWidth - Padding.Total.X)) + Padding.Total;
 
-    internal void Arrange(Rect area) => Arrange(Members(), Padding.Inside(area));
+    internal void Arrange(Rect area)
+    {
+        var members = Members();
+        Arrange(members, Padding.Inside(area));
+        if (FollowsReading && Scene.Localization.Language.IsRightToLeft)
+        {
+            foreach (var member in members)
+                member.Assign(member.AssignedRect.MirroredIn(area));
+        }
+    }
 
     internal override void OnAdded() => Node.InvalidateLayout();
 

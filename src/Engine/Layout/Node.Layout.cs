@@ -32,6 +32,12 @@ public sealed partial class Node
     /// <summary>The distances that a stretched node keeps from its anchors.</summary>
     public Insets Margin { get; set => Reshape(ref field, value); }
 
+    /// <summary>
+    /// In a right-to-left language the node stands as in a mirror of its parent: its anchors, margin, pivot, offset and
+    /// turn are measured from the other side. For what marks a side or a corner, such as a close button or a badge.
+    /// </summary>
+    public bool MirrorsInReading { get; set => Reshape(ref field, value); }
+
     /// <summary>The point about which the node turns and scales, in fractions of its rectangle.</summary>
     public Vector2 Pivot { get; set => Reshape(ref field, value); } = Anchor.Centre;
 
@@ -45,7 +51,10 @@ public sealed partial class Node
     }
 
     /// <summary>The rectangle as last arranged, for walks from the root that arrange as they go.</summary>
-    internal Rect ArrangedRect => new(-Pivot * size, size);
+    internal Rect ArrangedRect => new(-PivotInReading * size, size);
+
+    /// <summary>The rectangle as last assigned, in the parent's units.</summary>
+    internal Rect AssignedRect => new(origin - PivotInReading * size, size);
 
     private Vector2 Origin
     {
@@ -64,6 +73,12 @@ public sealed partial class Node
         foreach (var child in children.Where(child => child.IsActive))
             child.RebuildLayout();
     }
+
+    /// <summary>The node is placed from the other side now, because the language reads from right to left.</summary>
+    internal bool IsMirrored => MirrorsInReading && Scene.Localization.Language.IsRightToLeft;
+
+    /// <summary>The pivot as it is seen from the side on which the node stands.</summary>
+    private Vector2 PivotInReading => IsMirrored ? Pivot with { X = 1 - Pivot.X } : Pivot;
 
     internal void InvalidateLayout()
     {
@@ -97,9 +112,19 @@ public sealed partial class Node
     /// <summary>Gives the node its rectangle, in the parent's units.</summary>
     internal void Assign(Rect area)
     {
-        origin = area.Min + Pivot * area.Size;
+        origin = area.Min + PivotInReading * area.Size;
         childrenNeedArranging |= size != area.Size;
         size = area.Size;
+    }
+
+    /// <summary>Everything below this node is measured and arranged again, as after a change of language.</summary>
+    internal void InvalidateTreeLayout()
+    {
+        foreach (var node in Tree())
+        {
+            node.measured = null;
+            node.childrenNeedArranging = true;
+        }
     }
 
     internal void ArrangeChildren()
@@ -121,7 +146,7 @@ public sealed partial class Node
     {
         if (Parent is null)
         {
-            Assign(new Rect(-Pivot * Measure(float.PositiveInfinity), Measure(float.PositiveInfinity)));
+            Assign(new Rect(-PivotInReading * Measure(float.PositiveInfinity), Measure(float.PositiveInfinity)));
             return;
         }
 
@@ -135,7 +160,8 @@ public sealed partial class Node
         var width = Anchors.Size.X > 0 ? tied.Size.X : Width ?? Measure(float.PositiveInfinity).X;
         var height = Anchors.Size.Y > 0 ? tied.Size.Y : Height ?? Measure(width).Y;
         var own = new Vector2(width, height);
-        Assign(new Rect(tied.Min + Pivot * (tied.Size - own), own));
+        var rect = new Rect(tied.Min + Pivot * (tied.Size - own), own);
+        Assign(IsMirrored ? rect.MirroredIn(parent) : rect);
     }
 
     private void Reshape<T>(ref T stored, T value)

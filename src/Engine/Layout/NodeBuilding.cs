@@ -31,6 +31,9 @@ public static class NodeBuilding
         /// <summary>Like <c>At</c>, but it is the node's own corner or edge of that name that is placed.</summary>
         public Node Docked(Vector2 anchor, float x = 0, float y = 0) => node.At(anchor, x, y).Set(() => node.Pivot = anchor);
 
+        /// <inheritdoc cref="Node.MirrorsInReading"/>
+        public Node InReading() => node.Set(() => node.MirrorsInReading = true);
+
         /// <summary>Stretches the node over its parent.</summary>
         public Node Fill(Insets margin = default) => node.Tied(new Rect(Vector2.Zero, Vector2.One), margin);
 

@@ -3,7 +3,10 @@ namespace Brimvale.Engine;
 // Where a node is. x runs to the right and y upwards: locally, in the world and on the screen.
 public sealed partial class Node
 {
-    /// <summary>The pivot's offset from the place that the node's anchors or its parent's layout give it.</summary>
+    /// <summary>
+    /// The pivot's offset from the place that the node's anchors or its parent's layout give it. Its x points left
+    /// instead of right where the node <see cref="MirrorsInReading"/>.
+    /// </summary>
     public Vector2 AnchoredPosition { get; set => Move(ref field, value); }
 
     public Vector2 Scale { get; set => Move(ref field, value); } = Vector2.One;
@@ -20,8 +23,8 @@ public sealed partial class Node
     /// <summary>The pivot's position measured from the parent's pivot.</summary>
     public Vector2 LocalPosition
     {
-        get => Origin + AnchoredPosition;
-        set => AnchoredPosition = value - Origin;
+        get => Origin + Read(AnchoredPosition);
+        set => AnchoredPosition = Read(value - Origin);
     }
 
     public Vector2 WorldPosition
@@ -31,7 +34,7 @@ public sealed partial class Node
     }
 
     /// <summary>The node's rectangle in its own units, around its pivot.</summary>
-    public Rect Rect => new(-Pivot * Size, Size);
+    public Rect Rect => new(-PivotInReading * Size, Size);
 
     /// <summary>The screen position of the rectangle's centre, in pixels.</summary>
     public Vector2 ScreenCentre => LocalToScreen(Rect.Centre);
@@ -42,8 +45,8 @@ public sealed partial class Node
         {
             var matrix = Matrix3x2.CreateScale(Scale);
             if (Rotation != 0)
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
-            matrix.Translation = origin + AnchoredPosition;
+                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(IsMirrored ? -Rotation : Rotation));
+            matrix.Translation = origin + Read(AnchoredPosition);
             return matrix;
         }
     }
@@ -73,6 +76,9 @@ public sealed partial class Node
 
     private Vector2? WorldToLocal(Vector2 world) =>
         Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(world, inverse) : null;
+
+    /// <summary>An offset as it is set, seen from the side on which the node stands; the same both ways.</summary>
+    private Vector2 Read(Vector2 offset) => IsMirrored ? offset with { X = -offset.X } : offset;
 
     private void Move<T>(ref T stored, T value)
     {

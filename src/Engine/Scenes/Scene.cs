@@ -33,7 +33,7 @@ public sealed class Scene : IDisposable
         Root = Node.NewRoot();
         Camera = new Camera();
         Root.With(new Node("Camera").With(Camera));
-        Localization.Changed += Root.RepaintTree; // A language also decides on which side the texts begin.
+        Localization.Changed += OnLanguageChanged;
     }
 
     /// <summary>Raised when the scene has been torn down: the moment to reset class-wide state.</summary>
@@ -131,6 +131,14 @@ public sealed class Scene : IDisposable
 
         component.IsEnlisted = true;
         running.Add(component);
+    }
+
+    // A language also decides on which side the texts begin, and the rows and the nodes that follow its reading.
+    private void OnLanguageChanged()
+    {
+        Root.InvalidateTreeLayout();
+        Root.RepaintTree();
+        NoteChange();
     }
 
     private void EndFrame()

@@ -89,8 +89,8 @@ internal static class PuzzleTemplates
 
     private static Node FruitCounter(FruiteCell counter) => Kit.Group(
         Kit.Row(0, Kit.Value(out counter.numberText, Theme.Light)).Padded(new Insets(Left: 50, Right: 14))
-            .On(Theme.Shade, Kit.Round).Fill(new Insets(Left: 26)),
-        Kit.Picture(out counter.goalImage, 76).Docked(Anchor.Left)).Sized(166, 64).PopsIn(from: 0.3f);
+            .On(Theme.Shade, Kit.Round).Fill(new Insets(Left: 26)).InReading(),
+        Kit.Picture(out counter.goalImage, 76).Docked(Anchor.Left).InReading()).Sized(166, 64).PopsIn(from: 0.3f);
 
     private static Node FruitSparkles() => new Node("Sparkles").Sized(60)
         .With(new ParticleBurst { Sprite = Kit.Art("sparkle"), Color = Theme.Gold.Top, Speed = 260, Gravity = 260 });

@@ -42,11 +42,11 @@ public static partial class Kit
         return Column(0, content).Named("Button").With(button);
     }
 
-    /// <summary>An on and off switch.</summary>
+    /// <summary>An on and off switch, whose knob is at the end of the reading direction when it is lit.</summary>
     /// <param name="isInverted">Lights up while the toggle is off, for one that stands for muting.</param>
     public static Node Switch(out Toggle toggle, bool isInverted = false)
     {
-        var knob = Panel(Theme.White, Round).Sized(60);
+        var knob = Panel(Theme.White, Round).Named("Knob").Sized(60).InReading();
         var track = new Box { Radius = Round };
         void Show(bool isOn)
         {
@@ -61,10 +61,13 @@ public static partial class Kit
         return Group(Group(knob).With(track).Sized(152, 76)).Named("Switch").With(toggle).Sized(152, Theme.TouchSize);
     }
 
-    /// <summary>A progress bar that fills the width it is given; <paramref name="caption"/> lies over its middle.</summary>
+    /// <summary>
+    /// A progress bar that fills the width it is given, from the side where the language begins its lines;
+    /// <paramref name="caption"/> lies over its middle.
+    /// </summary>
     public static Node Bar(out Bar bar, float height, SKColor track, params IEnumerable<Node> caption)
     {
-        var fill = new Node("Fill").With(new Box { Color = Theme.Green.Top, BottomColor = Theme.Green.Bottom, Radius = Round });
+        var fill = new Node("Fill").With(new Box { Color = Theme.Green.Top, BottomColor = Theme.Green.Bottom, Radius = Round }).InReading();
         return Group(Group(fill).Fill(height / 9), Row(0, caption).Fill((height / 2, -height / 4)))
             .Named("Bar").On(track, Round).With(bar = new Bar(fill) { LeastShare = 0.07f }).Tall(height);
     }

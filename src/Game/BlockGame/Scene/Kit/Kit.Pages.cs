@@ -57,7 +57,7 @@ public static partial class Kit
 
     /// <summary>A dialog's card with a title and a close button.</summary>
     public static Node DialogCard(string titleTerm, out Button close, params IEnumerable<Node> content) =>
-        DialogCard(Ribbon(titleTerm), content).With(CloseButton(out close).At(Anchor.TopRight, -24, -14));
+        DialogCard(Ribbon(titleTerm), content).With(CloseButton(out close).At(Anchor.TopRight, -24, -14).InReading());
 
     /// <summary>A dialog's card, with <paramref name="ribbon"/> astride its top edge.</summary>
     public static Node DialogCard(Node ribbon, params IEnumerable<Node> content)

@@ -24,16 +24,12 @@ public static partial class Kit
     public static Node Grid(int columns, float cellHeight, float gap, params IEnumerable<Node> children) =>
         new Node("Grid").With(new GridLayout(columns, cellHeight) { Gap = gap }).With(children);
 
-    /// <summary>Keeps a row from left to right in every language, for figures such as a fraction or a telephone number.</summary>
-    public static Node KeepsOrder(this Node row)
+    /// <summary>Keeps a row or a grid from left to right in every language, for figures such as a fraction or a telephone number.</summary>
+    public static Node KeepsOrder(this Node group)
     {
-        row.Get<RowLayout>()!.FollowsReading = false;
-        return row;
+        group.Get<LayoutGroup>()!.FollowsReading = false;
+        return group;
     }
-
-    /// <summary>Docks the node where the player's language begins its lines: a left anchor stands for the right one in a right-to-left language.</summary>
-    public static Node DockedInReading(this Node node, Vector2 anchor, float x = 0, float y = 0) =>
-        node.Docked(anchor, x, y).With(new ReadingDock(anchor, x, y));
 
     /// <summary>Takes the room that is left in a row or column.</summary>
     public static Node Space() => new Node("Space").Grow();
@@ -100,10 +96,10 @@ public static partial class Kit
     /// <summary>The mark on a corner that says something is waiting.</summary>
     public static Node RedDot() => new Node("RedDot")
         .With(new Box { Color = Theme.Pink.Bottom, Radius = Round, BorderColor = Theme.White, BorderWidth = 5 })
-        .Sized(44).At(Anchor.TopRight, -8, -8);
+        .Sized(44).At(Anchor.TopRight, -8, -8).InReading();
 
     /// <summary>A green frame with a tick, over the chosen one of several things with corners of that radius.</summary>
-    public static Node SelectionMark(float radius) => Group(Picture("success", 56).At(Anchor.TopRight, -16, -16))
+    public static Node SelectionMark(float radius) => Group(Picture("success", 56).At(Anchor.TopRight, -16, -16).InReading())
         .With(new Box { Color = Theme.Clear, Radius = radius, BorderColor = Theme.Green.Bottom, BorderWidth = 8 }).Fill();
 
     /// <summary>A slowly turning sunburst.</summary>

@@ -22,15 +22,3 @@ internal sealed class ReadingArrow(Picture picture, bool isForward) : ReadingDir
     protected override void Follow(bool isRightToLeft) =>
         picture.Sprite = Kit.Art(isForward != isRightToLeft ? "arrow-right" : "arrow-left");
 }
-
-/// <summary>Docks a node as it is told, or on the other side in a right-to-left language.</summary>
-internal sealed class ReadingDock(Vector2 anchor, float x, float y) : ReadingDirection
-{
-    protected override void Follow(bool isRightToLeft)
-    {
-        if (isRightToLeft)
-            Node.Docked(anchor with { X = 1 - anchor.X }, -x, y);
-        else
-            Node.Docked(anchor, x, y);
-    }
-}

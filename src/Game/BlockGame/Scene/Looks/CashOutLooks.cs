@@ -78,7 +78,7 @@ internal static class CashOutLooks
         var requiredLevel = Kit.Row(8, Kit.Picture("crown", 46), Kit.Value(out row.royalCountText, Theme.Light.Sized(34)))
             .Padded((20, 4)).On(Theme.Ink, Kit.Round).At(Anchor.Top, y: 14);
         return Kit.Row(28,
-            Kit.Group(Kit.Picture("banknote", 104), Kit.Picture("success", 52).At(Anchor.TopRight, -12, -12).As(out row.rewardedRoot))
+            Kit.Group(Kit.Picture("banknote", 104), Kit.Picture("success", 52).At(Anchor.TopRight, -12, -12).InReading().As(out row.rewardedRoot))
                 .On(Theme.Sand, 34).Sized(140),
             Kit.Column(0,
                 Kit.Value(out row.withdrawCountText, Theme.Figure.Leading.Sized(64)),

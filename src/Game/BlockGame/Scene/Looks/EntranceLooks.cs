@@ -20,7 +20,7 @@ internal static class EntranceLooks
                     Kit.Picture("user", 84), Kit.Text("Login_Google", Kit.ButtonText(Kit.MediumButton))).Wide(Kit.DialogWidth),
                 Kit.Column(0, Kit.Text("Login_Note", Theme.LightNote)).Padded((Theme.Margin, 28)))
                 .Fill(new Insets(Left: 2 * Theme.Margin, Top: Theme.Margin, Right: 2 * Theme.Margin)),
-            Kit.CloseButton(out page.CloseBtn).Docked(Anchor.TopLeft, Theme.Margin, -Theme.Margin)));
+            Kit.CloseButton(out page.CloseBtn).Docked(Anchor.TopLeft, Theme.Margin, -Theme.Margin).InReading()));
 
     public static Node Transition(LoadingLevelUI page)
     {

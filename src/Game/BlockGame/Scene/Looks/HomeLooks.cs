@@ -14,7 +14,7 @@ internal static class HomeLooks
     public static Node Home(MainUI page) => Kit.Group(
         Kit.Stage(
             Notice(page.noticeUI = new NoticeUI()).AcrossTop(196, Theme.Margin),
-            Profile(page).Docked(Anchor.TopLeft, Theme.Margin, -307),
+            Profile(page).Docked(Anchor.TopLeft, Theme.Margin, -307).InReading(),
             Kit.Column(0,
                 Kit.Space().Grow(3),
                 Kit.Picture("logo", 540).Tall(405),
@@ -25,21 +25,20 @@ internal static class HomeLooks
                 Kit.Button(Theme.Green, out page.playButton, 170, Kit.Text("Home_Level", Theme.Title.Sized(80), out page.levelText))
                     .Wide(600),
                 Kit.Space()).Fill(new Insets(Top: 380, Bottom: BottomBarHeight + 80)),
-            SideButton("phone", "Home_TopUp", out page.Button_shop).At(Anchor.TopRight, SideButtonX, -386),
-            SideButton("club", "Home_Club", out page.clubButton).At(Anchor.TopRight, SideButtonX, -606).Hidden()),
+            SideButton("phone", "Home_TopUp", out page.Button_shop).At(Anchor.TopRight, SideButtonX, -386).InReading(),
+            SideButton("club", "Home_Club", out page.clubButton).At(Anchor.TopRight, SideButtonX, -606).InReading().Hidden()),
         BottomBar(page.bottomGroupInfo = new BottomGroupInfo()));
 
     private static Node Notice(NoticeUI banner)
     {
-        var line = Kit.Text("Home_Notice", Theme.Light.Sized(32).In(NoticeColor), out banner.noticeTitle).Docked(Anchor.Left);
+        var line = Kit.Text("Home_Notice", Theme.Light.Sized(32).In(NoticeColor), out banner.noticeTitle).Docked(Anchor.Left).InReading();
         return Kit.Group(Kit.Group(line).Fill((30, 0)).Clipped().As(out banner.noticeMask))
             .On(Theme.Shade.WithAlpha(102), Kit.Round).Tall(76).Scaled(0).With(banner);
     }
 
-    // It stands in the corner in every language, so the picture keeps to the edge of the screen.
     private static Node Profile(MainUI page) => Kit.Tappable(out page.settingBtn, Kit.Row(18,
         Kit.Avatar(out page.headImg, 126),
-        Kit.Value(out page.myNameText, Theme.Light with { MayBeCut = true }).AtMost(width: 640)).KeepsOrder());
+        Kit.Value(out page.myNameText, Theme.Light with { MayBeCut = true }).AtMost(width: 640)));
 
     private static Node SideButton(string art, string term, out Button button) =>
         Kit.GlyphButton(art, Theme.Violet, out button, SideButtonHeight)

@@ -16,13 +16,13 @@ internal static class LevelLooks
             title: Kit.Row(0, Kit.Text("Game_Level", Theme.Title.Sized(56), out page.levelNumText)),
             board: Board(puzzle.Board, puzzle.Pieces),
             tray: Tray(puzzle.Pieces)),
-        Kit.Stage(Kit.CloseButton(out page.quitGameUIBtn).Docked(Anchor.TopRight, -Theme.Margin, -Theme.Margin)),
+        Kit.Stage(Kit.CloseButton(out page.quitGameUIBtn).Docked(Anchor.TopRight, -Theme.Margin, -Theme.Margin).InReading()),
         Kit.Group().As(out puzzle.Pieces.preBlockNode),
         Table(board: GuideLooks.Overlay(puzzle)),
         Kit.Group().As(out puzzle.Pieces.selectBlockPanel));
 
     public static Node Target(TargetUI page) => Kit.Group(Table(
-        progress: Kit.Group(Progress(page), Multiplier(page).Docked(Anchor.Right, -20)),
+        progress: Kit.Group(Progress(page), Multiplier(page).Docked(Anchor.Right, -20).InReading()),
         fruits: Kit.Row(18).As(out page.curFruitNode)));
 
     public static Node Combo(ComboUI _)
@@ -86,7 +86,7 @@ internal static class LevelLooks
         (frame.LipColor, frame.LipDepth) = (Theme.Night, Kit.LipDepth);
         return Kit.Group(
             Kit.Panel(Felt, 36).Fill(12),
-            new Node("Cells").With(new GridLayout(DataManager.lineCount, PuzzleTemplates.CellSize) { ColumnsFirst = true })
+            new Node("Cells").With(new GridLayout(DataManager.lineCount, PuzzleTemplates.CellSize) { ColumnsFirst = true, FollowsReading = false })
                 .Sized(GridSize).As(out grid.gridNode),
             Kit.Group().As(out pieces.blockNode),
             Kit.Group([.. pieces.xHighLightLines, .. pieces.yHighLightLines]).Sized(GridSize).As(out pieces.clearHighLightNode))
@@ -121,7 +121,7 @@ internal static class LevelLooks
     private static Node Multiplier(TargetUI page)
     {
         var style = Theme.Golden.Sized(46);
-        return Kit.Value(out page.fruitMaganText, style with { Align = TextAlign.Left }).Sized(48, 64)
-            .With(Kit.Plain("×", style).At(Anchor.Left, -15), Kit.Picture("crown", 60).At(Anchor.Left, -60, 2));
+        return Kit.Value(out page.fruitMaganText, style with { Align = TextAlign.Start }).Sized(48, 64)
+            .With(Kit.Plain("×", style).At(Anchor.Left, -15).InReading(), Kit.Picture("crown", 60).At(Anchor.Left, -60, 2).InReading());
     }
 }

@@ -56,7 +56,7 @@ internal static class RoyalPassLooks
     private static Node Level(RoyalPassUI_TaskCell row)
     {
         row.subTaskList = [.. Enumerable.Range(0, CellsInRow).Select(_ => new RoyalPassUI_SubTaskCell())];
-        row.completeStatus = [Badge(Theme.Violet), Badge(Theme.Green).With(Kit.Picture("success", 48).At(Anchor.BottomRight, -8, 4))];
+        row.completeStatus = [Badge(Theme.Violet), Badge(Theme.Green).With(Kit.Picture("success", 48).At(Anchor.BottomRight, -8, 4).InReading())];
         row.fruitMagnStatus = [Kit.Picture("crown", 64), MultiplierMark()];
 
         var badge = Kit.Group(row.completeStatus).With(Kit.Value(out row.levelNumText, Theme.Title.Sized(54)).Fill(10)).Sized(BadgeSize);
@@ -67,7 +67,7 @@ internal static class RoyalPassLooks
     /// <summary>A fruit, with a tag that stands astride the top edge of the level's card.</summary>
     private static Node MultiplierMark() => Kit.Picture("strawberry", 64).With(
         Kit.Row(0, Kit.Text("Royal_Multiplier", Theme.Heading.Sized(30))).Padded((24, 0)).On(Theme.Gold.Top, Kit.Round)
-            .Tall(TagHeight).AtMost(width: 800).DockedInReading(Anchor.TopLeft, -24, 64));
+            .Tall(TagHeight).AtMost(width: 800).Docked(Anchor.TopLeft, -24, 64).InReading());
 
     private static Node Badge(Hue hue) => Kit.Group().On(hue, radius: 38).Fill();
 

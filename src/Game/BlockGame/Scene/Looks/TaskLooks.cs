@@ -8,7 +8,10 @@ internal static class TaskLooks
     private const float ActionHeight = 100;
     private const float ChestSize = 130;
 
-    /// <summary>Where the chests stand over the activity bar, from the panel's left edge. The last keeps inside the panel.</summary>
+    /// <summary>
+    /// Where the chests stand over the activity bar, from the panel's left edge, or its right edge in a right-to-left
+    /// language. The last keeps inside the panel.
+    /// </summary>
     private static readonly float[] ChestPlaces = [349, 554, 759, 924];
 
     private static readonly TextStyle RewardText = Theme.Heading.Sized(34);
@@ -45,7 +48,7 @@ internal static class TaskLooks
         var go = Kit.Button("Task_Go", Theme.Blue, out row.finishBtn, ActionHeight).As(out ButtonLook look).As(out LocalizedText word);
         row.dressForVideo = () => (look.Hue, word.Term) = (Theme.Violet, "Task_Watch");
         return Kit.Group(
-            go.With(Kit.Picture("video", 56).At(Anchor.TopRight, -16, -2).Turned(-10).As(out row.adRoot)).Wide(ActionWidth),
+            go.With(Kit.Picture("video", 56).At(Anchor.TopRight, -16, -2).Turned(-10).InReading().As(out row.adRoot)).Wide(ActionWidth),
             Kit.Button("Task_Claim", Theme.Green, out row.getBtn, ActionHeight).Wide(ActionWidth),
             Kit.Row(8, Kit.Picture("hourglass", 56), Kit.Value(out row.coolTimeText, Theme.Heading.In(Theme.FaintInk)))
                 .On(Theme.Sand, 36).Sized(ActionWidth, ActionHeight).As(out row.coolTimeBtn),
@@ -56,10 +59,10 @@ internal static class TaskLooks
     {
         page.taskChestItems = [.. ChestPlaces.Select(_ => new TaskUI_ChestItem())];
         return Kit.Group(
-            Kit.Picture("star", 96).At(Anchor.TopLeft, 78, -208),
-            Kit.Value(out page.curApText, Theme.Light.Sized(40)).Sized(130, 56).At(Anchor.TopLeft, 78, -286),
-            Kit.Bar(out page.apSlider, BarHeight, Theme.Night).Wide(820).At(Anchor.TopLeft, 554, -208))
-            .With(page.taskChestItems.Zip(ChestPlaces, (chest, x) => Chest(chest).At(Anchor.TopLeft, x, -100)))
+            Kit.Picture("star", 96).At(Anchor.TopLeft, 78, -208).InReading(),
+            Kit.Value(out page.curApText, Theme.Light.Sized(40)).Sized(130, 56).At(Anchor.TopLeft, 78, -286).InReading(),
+            Kit.Bar(out page.apSlider, BarHeight, Theme.Night).Wide(820).At(Anchor.TopLeft, 554, -208).InReading())
+            .With(page.taskChestItems.Zip(ChestPlaces, (chest, x) => Chest(chest).At(Anchor.TopLeft, x, -100).InReading()))
             .On(Theme.Shade, 46).Tall(330);
     }
 

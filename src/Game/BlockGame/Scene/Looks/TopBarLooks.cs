@@ -1,6 +1,9 @@
 namespace Brimvale.Design;
 
-/// <summary>The counters along the top of the screen, and the rewards that fly to them.</summary>
+/// <summary>
+/// The counters along the top of the screen, and the rewards that fly to them. Their places are given from the left and
+/// mirror in a right-to-left language, where the counters start at the right and the button stands at the left.
+/// </summary>
 internal static class TopBarLooks
 {
     private const float IconSize = 92;
@@ -15,11 +18,11 @@ internal static class TopBarLooks
     public static Node Balances(TopUserInfoUI page) => Kit.Group(Kit.Stage(
         Pill(Money, out page.coinWithDrew, out page.myCoinText),
         Pill(Diamonds, out page.diamondWithDrew, out page.myDiamondText),
-        Kit.GlyphButton("gear", Theme.Blue, out page.settingBtn).Docked(Anchor.TopRight, -Theme.Margin, -Theme.Margin)));
+        Kit.GlyphButton("gear", Theme.Blue, out page.settingBtn).Docked(Anchor.TopRight, -Theme.Margin, -Theme.Margin).InReading()));
 
     public static Node EnergyBar(EnergyUI page, EnergyCountDownHelper countdown) => Kit.Group(Kit.Stage(
         Pill(Energy, out page.buyEnergyBtn, out page.curEnergyCountText),
-        Kit.Value(out page.countDownText, Theme.Light.Sized(30).In(Theme.Lilac)).At(Anchor.TopLeft, 812, -150).Hidden(),
+        Kit.Value(out page.countDownText, Theme.Light.Sized(30).In(Theme.Lilac)).At(Anchor.TopLeft, 812, -150).InReading().Hidden(),
         Landing(Energy).With(Kit.Picture(Energy.Art, IconSize).Hidden().As(out page.heartTransform))))
         .With(page.energyCountDownTool = countdown);
 
@@ -48,17 +51,18 @@ internal static class TopBarLooks
 
     private static Node Pill(Counter counter, out Button button, out Label figure) =>
         Kit.Tappable(out button, Kit.Group(
-            Kit.Panel(Theme.Shade, Kit.Round).Fill(new Insets(Left: 30, Top: 8, Bottom: 8)),
-            Kit.Picture(counter.Art, IconSize).Docked(Anchor.Left),
-            Kit.Value(out figure, Theme.Light with { Size = 40, MayBeCut = true }).Fill(new Insets(Left: IconSize, Right: 20)))
+            Kit.Panel(Theme.Shade, Kit.Round).Fill(new Insets(Left: 30, Top: 8, Bottom: 8)).InReading(),
+            Kit.Picture(counter.Art, IconSize).Docked(Anchor.Left).InReading(),
+            Kit.Value(out figure, Theme.Light with { Size = 40, MayBeCut = true }).Fill(new Insets(Left: IconSize, Right: 20)).InReading())
             .Tall(IconSize))
-        .Wide(counter.Width).At(Anchor.TopLeft, counter.Left + counter.Width / 2, -CounterDepth);
+        .Wide(counter.Width).At(Anchor.TopLeft, counter.Left + counter.Width / 2, -CounterDepth).InReading();
 
     /// <summary>The middle of a counter's icon.</summary>
-    private static Node Landing(Counter counter) => Kit.Group().At(Anchor.TopLeft, counter.Left + IconSize / 2, -CounterDepth);
+    private static Node Landing(Counter counter) =>
+        Kit.Group().At(Anchor.TopLeft, counter.Left + IconSize / 2, -CounterDepth).InReading();
 
     private static Template FlyingLabel(Counter counter) => new(() => Kit.Picture(counter.Art, IconSize).PopsIn(from: 0.3f)
-        .With(Kit.Value(out _, Theme.Golden.Sized(44)).At(Anchor.Bottom, BusPointEffectUI.TextRest.X, BusPointEffectUI.TextRest.Y)));
+        .With(Kit.Value(out _, Theme.Golden.Sized(44)).At(Anchor.Bottom, BusPointEffectUI.TextRest.X, BusPointEffectUI.TextRest.Y).InReading()));
 
     private sealed record Counter(string Art, float Left, float Width);
 }

@@ -41,7 +41,7 @@ internal static class TopUpLooks
         Heading("phone", "TopUp_Number"),
         NumberField(out page.telecomInput).Padded(new Insets(Right: Kit.SmallButton + 24)),
         Kit.Tappable(out page.telecomInputBtn, Kit.Row(0, Kit.Picture("pencil", 60)).On(Theme.Blue, 33).Sized(Kit.SmallButton))
-            .Aligned(Anchor.BottomRight).Padded(new Insets(Right: 28, Bottom: 42)).Fill());
+            .Aligned(Anchor.BottomRight).Padded(new Insets(Right: 28, Bottom: 42)).KeepsOrder().Fill());
 
     private static Node Options(WithdrawBonusUI page)
     {

@@ -16,7 +16,7 @@ public sealed class NoticeUI : Component
 
     public Node noticeMask = null!;
 
-    /// <summary>Its pivot is its left edge.</summary>
+    /// <summary>It is docked at the side where its language begins a line, and slides in from the other side.</summary>
     public LocalizedText noticeTitle = null!;
 
     private NoticeConfigResDto? noticeConfig;
@@ -75,13 +75,14 @@ public sealed class NoticeUI : Component
         noticeTitle.SetParameter("WITHDRAW", Utils.Instance.WithSymbol(result.Withdrawal));
         Node.SetScale(1);
 
+        // The offsets run from the docked side, so that the same two take the line across in either direction.
         var (line, width) = (noticeTitle.Node, noticeMask.Size.X);
-        line.LocalPosition = new Vector2(width / 2, 0);
-        var exit = new Vector2(-width / 2 - line.Size.X - ExitGap, 0);
+        line.AnchoredPosition = new Vector2(width, 0);
+        var exit = new Vector2(-line.Size.X - ExitGap, 0);
 
         // The handle passes from the slide to the delay after it, so that neither can cut a later line short.
         tweener?.Kill();
-        tweener = line.MoveLocalTo(exit, width / SlideSpeed).Eased(Ease.Linear)
+        tweener = line.SlideTo(exit, width / SlideSpeed).Eased(Ease.Linear)
             .OnComplete(() => tweener = Tween.After(LingerSeconds, () => Node.SetScale(0)).InRealTime());
     }
 
