@@ -94,20 +94,6 @@ public sealed class HomeTests
     }
 
     [Fact]
-    public void A_notice_timing_that_cannot_be_had_is_asked_for_once_a_run()
-    {
-        using var game = TestGame.AtHome(level: 2, arrange: game => game.Server.Refuse(NoticeConfig, "Not now."));
-        game.DismissMessage();
-
-        game.StartLevel();
-        game.QuitLevel();
-        game.WaitUntil(() => game.IsHomeReady);
-
-        Assert.Null(game.Message);
-        Assert.Single(game.Server.Sent(NoticeConfig));
-    }
-
-    [Fact]
     public void Notices_cross_the_banner_at_home_rest_during_a_level_and_come_again_afterwards()
     {
         using var game = WithNoticesEvery(seconds: 20);
@@ -138,6 +124,20 @@ public sealed class HomeTests
         using var game = WithNoticesEvery(seconds: 0);
         game.Wait(5);
         Assert.InRange(game.Server.Sent(Notice).Count, 4, 6);
+    }
+
+    [Fact]
+    public void A_notice_timing_that_cannot_be_had_is_asked_for_once_a_run()
+    {
+        using var game = TestGame.AtHome(level: 2, arrange: game => game.Server.Refuse(NoticeConfig, "Not now."));
+        game.DismissMessage();
+
+        game.StartLevel();
+        game.QuitLevel();
+        game.WaitUntil(() => game.IsHomeReady);
+
+        Assert.Null(game.Message);
+        Assert.Single(game.Server.Sent(NoticeConfig));
     }
 
     private static TestGame WithNoticesEvery(int seconds) => TestGame.AtHome(level: 2, arrange: game =>
