@@ -6,7 +6,6 @@ internal static class GuideLooks
     private const float HandSize = 170;
     private const float FadeSeconds = 0.25f;
     private const float DragSeconds = 0.9f;
-    private const float PickUpSeconds = 0.3f;
     private const float RestSeconds = 0.4f;
 
     private static readonly string[] HintTerms = ["Guide_Drag", "Guide_Combo", "Guide_Goal"];
@@ -56,8 +55,8 @@ internal static class GuideLooks
         Kit.Picture("hand", HandSize).Docked(Fingertip)).Hidden();
 
     /// <summary>
-    /// The ghost appears on the piece in its slot, at the piece's size, and is picked up as a player's finger picks a
-    /// piece up: it grows to the board's cells and rises above the fingertip while the hand carries it to the board.
+    /// The ghost appears on the piece in its slot, at the piece's size. As the hand carries it to the board, it grows to the
+    /// board's cells and rises above the fingertip, as a picked-up piece does, so that it never rests across the tray's edge.
     /// </summary>
     private static Tween Drag(PuzzleManagers puzzle, int step)
     {
@@ -73,8 +72,8 @@ internal static class GuideLooks
             })
             .Then(ghost.Faded(0).FadeTo(1, FadeSeconds))
             .Then(ghost.SlideTo(MiddleOf(GuideManager.Steps[step]), DragSeconds).Eased(Ease.InOutSine))
-            .With(squares.SlideTo(Vector2.Zero, PickUpSeconds).Eased(Ease.OutQuad))
-            .With(squares.ScaleTo(1, PickUpSeconds).Eased(Ease.OutQuad))
+            .With(squares.SlideTo(Vector2.Zero, DragSeconds).Eased(Ease.InOutSine))
+            .With(squares.ScaleTo(1, DragSeconds).Eased(Ease.InOutSine))
             .Wait(RestSeconds)
             .Then(ghost.FadeTo(0, FadeSeconds))
             .Wait(RestSeconds)
