@@ -146,6 +146,33 @@ public sealed class DrawingTests
         Assert.Equal(name, RightEnd("TTT سحب المال"));
     }
 
+    [Fact]
+    public void A_list_fades_out_at_an_edge_only_while_more_of_it_lies_beyond()
+    {
+        using var host = new CanvasHost();
+        static Node Row() => new Node().With(
+            new Node().With(new Box { Color = SKColors.Red }).Fill(new Insets(Right: 150)),
+            new Node().With(new Box { Color = SKColors.Red, BottomColor = SKColors.Red, Radius = 10 }).Fill(new Insets(Left: 150))).Tall(100);
+        var rows = new Node().With(new ColumnLayout()).With(Enumerable.Range(0, 10).Select(_ => Row()));
+        var list = new ScrollView(rows) { EdgeFade = 60 };
+        var view = host.Show(new Node().Sized(300).With(list));
+        var top = (int)(host.Scene.ScreenSize.Y - view.LocalToScreen(view.Rect.Max).Y);
+        var middle = (int)view.ScreenCentre.X;
+        int[] Redness(int depth)
+        {
+            using var picture = host.Picture();
+            return [picture.GetPixel(middle - 75, top + depth).Red, picture.GetPixel(middle + 75, top + depth).Red];
+        }
+
+        Assert.Equal([255, 255], Redness(2));
+
+        list.VerticalPosition = 0.5f;
+        host.Step();
+        Assert.All(Redness(2), red => Assert.InRange(red, 0, 20));
+        Assert.All(Redness(30), red => Assert.InRange(red, 100, 155));
+        Assert.Equal([255, 255], Redness(70));
+    }
+
     private static SKRectI Ink(HeadlessHost host)
     {
         using var picture = host.Picture();

@@ -174,6 +174,24 @@ public sealed class LevelEndTests
         Assert.Equal((0, 7), (game.Adverts.Shown.Count, game.Account.Player.Energy));
     }
 
+    [Fact]
+    public void The_fail_page_dims_the_whole_top_bar_and_the_heart_that_a_retry_costs_flies_over_it()
+    {
+        using var game = BeforeEndlessLevel();
+        var page = game.OpenFail();
+        var (balances, energy) = (game.Page<TopUserInfoUI>(), game.Page<EnergyUI>());
+        Button[] bar = [balances.coinWithDrew, balances.diamondWithDrew, energy.buyEnergyBtn, game.Page<GameUI>().quitGameUIBtn];
+        Assert.All(bar, button => Assert.False(game.CanTap(button), $"{button.Node} is not under the fail page's mask."));
+
+        game.Tap(page.reTryBtn);
+        game.WaitUntil(() => energy.heartTransform.IsActiveInScene);
+        game.Wait(0.3);
+        using var picture = game.Picture();
+        var (x, y) = (energy.heartTransform.ScreenCentre.X, game.Scene.ScreenSize.Y - energy.heartTransform.ScreenCentre.Y);
+        var seen = picture.GetPixel((int)x, (int)y);
+        Assert.True(seen.Red > 200 && seen.Green < 130, $"The heart's middle shows {seen}, not the heart.");
+    }
+
     private static DesignSettings AdvertsOff => GameOptions.DefaultSettings with { CloseAd = true };
 
     /// <summary>Its goal is beyond the lines that ten revives clear.</summary>

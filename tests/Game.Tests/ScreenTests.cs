@@ -93,6 +93,16 @@ public sealed class ScreenTests
         Picture<LoadingLevelUI>();
         game.WaitUntil(() => game.CanMove);
         Picture<GameUI>("-tutorial-1", after: 1.2);
+
+        // The hand's ghost rises from its piece while the player holds that piece half-way to the board.
+        var (ghost, move) = (GuideManager.Instance.handNodes[0], game.Player.BestMove());
+        var slot = game.SlotPosition(move.Slot);
+        game.Press(slot);
+        game.MoveTo(Vector2.Lerp(slot, game.DropPosition(move), 0.5f));
+        game.WaitUntil(() => ghost.IsActiveInScene && ghost.Opacity is > 0.5f and < 1);
+        Picture<GameUI>("-tutorial-drag", after: 0);
+        game.MoveTo(Vector2.Zero); // Far from the board, where the piece is let go and goes back to its slot.
+        game.Release();
         game.PlayMove();
         Picture<BusPointEffectUI>(after: 1.4);
         Picture<GameUI>("-tutorial-2");
@@ -107,8 +117,11 @@ public sealed class ScreenTests
         Picture<TopUserInfoUI>();
         Picture<EnergyUI>();
 
-        game.OpenRoyalPass();
+        var pass = game.OpenRoyalPass();
         Picture<RoyalPassUI>(after: 1);
+        game.MoveTo(pass.scrollRect.Node.ScreenCentre);
+        game.Send(new WheelEvent(1));
+        Picture<RoyalPassUI>("-scrolled");
         BackToHome();
 
         game.OpenTasks();
@@ -116,6 +129,8 @@ public sealed class ScreenTests
         Picture<FlyEffectUI>();
         Picture<MessageTipUI>();
         Picture<TaskUI>(after: 3);
+        game.TapAndSettle(game.Page<TaskUI>().taskChestItems[0].btn);
+        Picture<TaskUI>("-chests", after: 3);
         BackToHome();
     }
 
@@ -187,8 +202,11 @@ public sealed class ScreenTests
         Picture<TargetUI>(after: 3);
 
         var move = game.Player.BestMove();
-        game.Press(game.SlotPosition(move.Slot));
-        game.MoveTo(game.DropPosition(move));
+        var (slot, drop) = (game.SlotPosition(move.Slot), game.DropPosition(move));
+        game.Press(slot);
+        game.MoveTo(Vector2.Lerp(slot, drop, 0.5f));
+        Picture<GameUI>("-drag");
+        game.MoveTo(drop);
         Picture<GameUI>();
         game.Release();
         game.WaitUntil(() => game.CanMove || game.IsLevelOver);

@@ -193,6 +193,23 @@ public sealed class TaskTests
         Assert.True(game.CanTap(page.closeBtn));
     }
 
+    [Fact]
+    public void Each_chest_stands_over_the_share_of_the_bar_at_which_it_opens_and_its_reward_keeps_clear_of_the_bar()
+    {
+        using var game = WithDay(day => day.ActivityPoints = 100);
+        var page = game.OpenTasks();
+        var bar = page.apSlider.Node;
+        var (left, right) = (bar.LocalToScreen(bar.Rect.Min), bar.LocalToScreen(bar.Rect.Max));
+
+        foreach (var chest in page.taskChestItems)
+        {
+            game.TapAndSettle(chest.btn);
+            var share = int.Parse(chest.requireAPText.Text) / 100f;
+            Assert.Equal(float.Lerp(left.X, right.X, share), chest.Node.ScreenCentre.X, tolerance: 1);
+            Assert.True(chest.claimedNode.LocalToScreen(chest.claimedNode.Rect.Min).Y > right.Y, $"{chest.Node}'s reward lies on the bar.");
+        }
+    }
+
     private static TestGame WithDay(Action<Day> arrange) =>
         TestGame.AtHome(arrange: game => game.Account.Edit(player => arrange(player.Today)));
 

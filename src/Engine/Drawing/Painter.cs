@@ -80,11 +80,36 @@ public sealed class Painter : IDisposable
     {
         (Canvas, placement) = (canvas, graphic.Drawn);
         var m = placement.ToPixels;
+        var area = SKRectI.Intersect(placement.Bounds, damage);
         var saved = canvas.Save();
-        canvas.ClipRect(SKRectI.Intersect(placement.Bounds, damage));
+        canvas.ClipRect(area);
+        var fades = placement.Fade.Touches(area);
+        if (fades)
+            canvas.SaveLayer(area, null);
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         Log.Guard((graphic, painter: this), static job => job.graphic.Draw(job.painter, job.painter.placement.Area));
+        if (fades)
+            FadeEdges(canvas, area, placement.Fade);
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Keeps of the layer just drawn only as much as the soft edges let through.</summary>
+    private void FadeEdges(SKCanvas canvas, SKRectI area, EdgeFade fade)
+    {
+        var height = Math.Max(fade.Bottom - fade.Top, 1);
+        var topShare = Math.Clamp(fade.TopHeight / height, 0, 1);
+        var bottomShare = Math.Clamp(1 - fade.BottomHeight / height, topShare, 1);
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, fade.Top),
+            new SKPoint(0, fade.Top + height),
+            [SKColors.Transparent, SKColors.Black, SKColors.Black, SKColors.Transparent],
+            [0, topShare, bottomShare, 1],
+            SKShaderTileMode.Clamp);
+        paint.Reset();
+        (paint.Shader, paint.BlendMode) = (shader, SKBlendMode.DstIn);
+        canvas.ResetMatrix();
+        canvas.DrawRect(area, paint);
+        paint.Shader = null;
     }
 
     /// <summary>Draws a raster over an area: a plain copy at whole pixels where its size fits, smoothly scaled otherwise.</summary>

@@ -37,6 +37,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
     private static bool Hides(Graphic graphic, SKRectI area) =>
         graphic is { IsOpaque: true, Drawn: { Opacity: >= 1, ToPixels.M12: 0 } drawn }
         && drawn.Bounds.Contains(area)
+        && !drawn.Fade.Touches(area)
         && SKRectI.Round(Painter.Map(drawn.ToPixels, drawn.Area)).Contains(area);
 
     private static SKRect Downwards(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
@@ -49,7 +50,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
 
         var pixelsPerUnit = scene.Camera.PixelsPerUnit;
         var worldToPixels = Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit) with { Translation = scene.ScreenSize / 2 };
-        Visit(scene.Root, worldToPixels, screen, opacity: 1, pixelsPerUnit);
+        Visit(scene.Root, worldToPixels, screen, default, opacity: 1, pixelsPerUnit);
 
         foreach (var graphic in previous)
         {
@@ -62,7 +63,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
         previous.Clear();
     }
 
-    private void Visit(Node node, Matrix3x2 parentToPixels, SKRectI clip, float opacity, float restScale)
+    private void Visit(Node node, Matrix3x2 parentToPixels, SKRectI clip, EdgeFade fade, float opacity, float restScale)
     {
         opacity *= Math.Min(node.Opacity, 1);
         if (!node.IsActive || opacity <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
@@ -75,14 +76,23 @@ internal sealed class Renderer(Scene scene) : IDisposable
             if (node.Components[i] is CanvasScaler scaler)
                 restScale = scaler.PixelsPerUnit;
             else if (node.Components[i] is Graphic { IsRunning: true } graphic)
-                Place(graphic, new Placement(FlipY * toPixels, area, clip, opacity, restScale));
+                Place(graphic, new Placement(FlipY * toPixels, area, clip, opacity, restScale, fade));
         }
 
         if (node.ClipsChildren)
-            clip = SKRectI.Intersect(clip, SKRectI.Round(Painter.Map(FlipY * toPixels, area)));
+        {
+            var onScreen = Painter.Map(FlipY * toPixels, area);
+            clip = SKRectI.Intersect(clip, SKRectI.Round(onScreen));
+            if (node.FadedEdges is not (0, 0) and var (top, bottom))
+            {
+                var pixelsPerUnit = Math.Abs(toPixels.M22);
+                fade = new EdgeFade(onScreen.Top, top * pixelsPerUnit, onScreen.Bottom, bottom * pixelsPerUnit);
+            }
+        }
+
         node.ArrangeChildren();
         for (var i = 0; i < node.Children.Count; i++)
-            Visit(node.Children[i], toPixels, clip, opacity, restScale);
+            Visit(node.Children[i], toPixels, clip, fade, opacity, restScale);
     }
 
     private void Place(Graphic graphic, Placement placement)

@@ -20,6 +20,12 @@ public sealed partial class Node
     /// <summary>Nothing below this node is drawn or pressed outside its rectangle.</summary>
     public bool ClipsChildren { get; set => Move(ref field, value); }
 
+    /// <summary>
+    /// For a node that clips: the heights, in its units, over which what lies below it fades out towards the top and the
+    /// bottom of its rectangle. Zero gives a sharp edge.
+    /// </summary>
+    public (float Top, float Bottom) FadedEdges { get; set => Move(ref field, value); }
+
     /// <summary>The pivot's position measured from the parent's pivot.</summary>
     public Vector2 LocalPosition
     {

@@ -16,6 +16,9 @@ public sealed class ScrollView(Node content) : PointerTarget, IHasContentSize
 
     public bool CanScroll => Range > 0;
 
+    /// <summary>The height, in the view's units, over which rows fade out at an edge that has more of them beyond it.</summary>
+    public float EdgeFade { get; init; }
+
     /// <summary>1 at the top of the content, 0 at its bottom.</summary>
     public float VerticalPosition
     {
@@ -33,7 +36,11 @@ public sealed class ScrollView(Node content) : PointerTarget, IHasContentSize
     private float Offset
     {
         get => content.AnchoredPosition.Y;
-        set => content.AnchoredPosition = new Vector2(0, Math.Clamp(value, 0, Range));
+        set
+        {
+            content.AnchoredPosition = new Vector2(0, Math.Clamp(value, 0, Range));
+            Node.FadedEdges = (Math.Min(EdgeFade, Offset), Math.Min(EdgeFade, Range - Offset));
+        }
     }
 
     Vector2 IHasContentSize.Measure(float maxWidth) => content.Measure(maxWidth);

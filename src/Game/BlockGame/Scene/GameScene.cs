@@ -24,12 +24,12 @@ public static class GameScene
         scene.Camera.Node.Add(fieldOfView);
 
         var puzzle = new PuzzleManagers();
-        var uiRoot = Kit.Canvas("UI").With(new UIController()).With(Pages(puzzle, new EnergyCountDownHelper()));
+        var uiRoot = Kit.Canvas("UI").With(new UIController()).With(Pages(puzzle, new EnergyCountDownHelper(), new EnergyUI()));
         scene.Root.With(new Node("Game").With(Sky(fieldOfView.baseFOV), Managers(uiRoot, puzzle), uiRoot));
     }
 
     // From the back to the front.
-    private static Node[] Pages(PuzzleManagers puzzle, EnergyCountDownHelper energy) =>
+    private static Node[] Pages(PuzzleManagers puzzle, EnergyCountDownHelper energy, EnergyUI energyBar) =>
     [
         Page<MainUI>(HomeLooks.Home),
 
@@ -40,11 +40,8 @@ public static class GameScene
 
         Page<RoyalPassUI>(RoyalPassLooks.RoyalPass),
 
-        // Under the energy bar, which tells what a retry can draw on and sends its heart to the button.
-        Page<FailUI>(LevelEndLooks.Fail),
-
         Page<TopUserInfoUI>(TopBarLooks.Balances),
-        Page<EnergyUI>(page => TopBarLooks.EnergyBar(page, energy)),
+        Page(energyBar, page => TopBarLooks.EnergyBar(page, energy)),
 
         Page<TaskUI>(TaskLooks.Tasks),
 
@@ -73,6 +70,7 @@ public static class GameScene
 
         Page<PassLevelUI>(LevelEndLooks.Result),
         Page<ReviveUI>(LevelEndLooks.Revive),
+        Page<FailUI>(LevelEndLooks.Fail),
         Page<BuyEnergyUI>(EnergyLooks.Buy),
         Page<WaitEnergyUI>(page => EnergyLooks.Wait(page, energy)),
 
@@ -81,7 +79,8 @@ public static class GameScene
         Page<FlyEffectUI>(TopBarLooks.FlyingIcons),
         Page<BusPointEffectUI>(TopBarLooks.FlyingLabels),
 
-        Page<UserMaskUI>(OverlayLooks.UserMask),
+        // The heart that a level's energy costs flies on the mask that holds off presses meanwhile, above any dialog.
+        Page<UserMaskUI>(_ => OverlayLooks.UserMask(energyBar)),
         Page<LoadingLevelUI>(EntranceLooks.Transition),
 
         Page<LoadingUI>(OverlayLooks.Loading),
@@ -128,11 +127,10 @@ public static class GameScene
     private static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);
 
     private static Node Page<T>(Func<T, Node> look)
-        where T : UIPage, new()
-    {
-        var page = new T();
-        return look(page).Named(typeof(T).Name).Fill().With(page);
-    }
+        where T : UIPage, new() => Page(new T(), look);
+
+    private static Node Page<T>(T page, Func<T, Node> look)
+        where T : UIPage => look(page).Named(typeof(T).Name).Fill().With(page);
 
     // Whatever outlives the scene is put back here, so that the next scene starts like a new process.
     private static void ResetClassWideState()

@@ -10,7 +10,7 @@ internal static class PuzzleTemplates
     public const float SlotSize = 332;
 
     /// <summary>The largest scale at which a bar of five stands in the tray.</summary>
-    private const float SlotScale = 0.55f;
+    public const float SlotScale = 0.55f;
 
     private const int LayoutCount = 100;
     private const int FruitKinds = 5;

@@ -9,6 +9,9 @@ public static partial class Kit
 
     internal const float LipDepth = 12;
 
+    /// <summary>About a third of a row of most lists.</summary>
+    private const float ScrollEdgeFade = 72;
+
     /// <summary>A raised button with a term on it, as wide as its content unless it is given a width.</summary>
     public static Node Button(string term, Hue hue, out Button button, float height = MediumButton) =>
         Button(hue, out button, height, Text(term, ButtonText(height)));
@@ -76,7 +79,8 @@ public static partial class Kit
     public static TextStyle BarText(float height) => Theme.Title.Sized(Math.Max(30, MathF.Round(height * 0.62f)));
 
     /// <summary>Scrolls any content that is taller than the room it gets.</summary>
-    public static Node Scroll(Node content) => new Node("Scroll").With(new ScrollView(content));
+    /// <summary>Rows fade out at an edge of the list that has more of them beyond it, so that none ends in a hard cut.</summary>
+    public static Node Scroll(Node content) => new Node("Scroll").With(new ScrollView(content) { EdgeFade = ScrollEdgeFade });
 
     /// <summary>A scrolling list that takes the room left in its column and says so when it has no rows.</summary>
     /// <param name="rows">Where the page puts its rows.</param>

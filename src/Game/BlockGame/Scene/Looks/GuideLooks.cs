@@ -48,26 +48,32 @@ internal static class GuideLooks
         Kit.Card(Kit.Text(term, Theme.Body.Sized(46))).Padded((44, 40)).Wide(820).At(Anchor.Centre, y: 190).PopsIn(),
     ]).Hidden();
 
-    /// <summary>The node stands for the dragged piece: a ghost of it, with the hand as its last child.</summary>
+    /// <summary>The node stands for the dragged piece: a ghost of its squares first, with the hand as its last child.</summary>
     private static Node Hand(GuideManager.Step step) => Kit.Group(
-    [
-        .. step.Cells.Select(cell =>
-            Kit.Picture("tile", PuzzleTemplates.CellSize).Faded(0.5f).Centred(PlaceOf(cell) - MiddleOf(step))),
-        Kit.Picture("hand", HandSize).Docked(Fingertip),
-    ]).Hidden();
+        Kit.Group(step.Cells.Select(cell =>
+            Kit.Picture("tile", PuzzleTemplates.CellSize).Faded(0.5f).Centred(PlaceOf(cell) - MiddleOf(step)))),
+        Kit.Picture("hand", HandSize).Docked(Fingertip)).Hidden();
 
+    /// <summary>
+    /// The ghost appears on the piece in its slot, at the piece's size. As the hand carries it to the board, it grows to the
+    /// board's cells and rises above the fingertip, as a picked-up piece does, so that it never rests across the tray's edge.
+    /// </summary>
     private static Tween Drag(PuzzleManagers puzzle, int step)
     {
         var (ghost, slot) = (puzzle.Guide.handNodes[step], puzzle.Pieces.preNodes[step]);
+        var (squares, hand) = (ghost.Children[0], ghost.Children[^1]);
         return new Sequence()
             .Call(() =>
             {
                 ghost.SetActive(true);
                 ghost.WorldPosition = slot.WorldPosition + GameplayController.Lift;
-                ghost.Children[^1].WorldPosition = slot.WorldPosition;
+                squares.WorldPosition = hand.WorldPosition = slot.WorldPosition;
+                squares.SetScale(PuzzleTemplates.SlotScale / DataManager.CellScale);
             })
             .Then(ghost.Faded(0).FadeTo(1, FadeSeconds))
             .Then(ghost.SlideTo(MiddleOf(GuideManager.Steps[step]), DragSeconds).Eased(Ease.InOutSine))
+            .With(squares.SlideTo(Vector2.Zero, DragSeconds).Eased(Ease.InOutSine))
+            .With(squares.ScaleTo(1, DragSeconds).Eased(Ease.InOutSine))
             .Wait(RestSeconds)
             .Then(ghost.FadeTo(0, FadeSeconds))
             .Wait(RestSeconds)

@@ -38,7 +38,8 @@ internal static class OverlayLooks
         }));
     }
 
-    public static Node UserMask(UserMaskUI _) => Kit.Mask(Theme.Clear);
+    /// <summary>An invisible mask, with the heart that a level's energy costs flying over it.</summary>
+    public static Node UserMask(EnergyUI energy) => Kit.Group(Kit.Mask(Theme.Clear), TopBarLooks.FlyingHeart(energy));
 
     private static Node Tip(MessageTipItem tip)
     {

@@ -8,11 +8,28 @@ internal static class TaskLooks
     private const float ActionHeight = 100;
     private const float ChestSize = 130;
 
+    /// <summary>Keeps the tall letters of some scripts, below the title and above the refresh time, apart.</summary>
+    private const float TitleToRefresh = 12;
+
+    /// <summary>From the panel's left edge to the activity bar. The bar ends where the last chest keeps inside the panel.</summary>
+    private const float ApBarLeft = 144;
+
+    private const float ApBarWidth = 780;
+
+    /// <summary>From the panel's top down to the middle of the activity bar.</summary>
+    private const float ApBarDepth = 208;
+
+    /// <summary>From the panel's top down to the middle of the chests: the reward of an open one clears the bar.</summary>
+    private const float ChestDepth = 92;
+
+    /// <summary>From the panel's top down to the figures under the bar: the player's points and each chest's.</summary>
+    private const float FigureDepth = 286;
+
     /// <summary>
-    /// Where the chests stand over the activity bar, from the panel's left edge, or its right edge in a right-to-left
-    /// language. The last keeps inside the panel.
+    /// The chests fall due at a quarter, a half, three quarters and all of the points, over those shares of the bar; counted
+    /// from the panel's left edge, or its right edge in a right-to-left language.
     /// </summary>
-    private static readonly float[] ChestPlaces = [349, 554, 759, 924];
+    private static readonly float[] ChestPlaces = [.. Enumerable.Range(1, 4).Select(share => ApBarLeft + ApBarWidth * share / 4)];
 
     private static readonly TextStyle RewardText = Theme.Heading.Sized(34);
 
@@ -20,7 +37,7 @@ internal static class TaskLooks
     {
         page.itemPrefab = new Template<TaskItemUI>(Row);
         return Kit.FullPage(
-            Kit.Column(0,
+            Kit.Column(TitleToRefresh,
                 Kit.Header("Task_Title", close: out page.closeBtn),
                 Kit.Text("Task_Refresh", Theme.Light.Sized(36).In(Theme.Lilac), out page.coolTimeText).Tall(62)),
             Kit.List(out page.contentNode, "Task_Empty", gap: 30),
@@ -59,10 +76,11 @@ internal static class TaskLooks
     {
         page.taskChestItems = [.. ChestPlaces.Select(_ => new TaskUI_ChestItem())];
         return Kit.Group(
-            Kit.Picture("star", 96).At(Anchor.TopLeft, 78, -208).InReading(),
-            Kit.Value(out page.curApText, Theme.Light.Sized(40)).Sized(130, 56).At(Anchor.TopLeft, 78, -286).InReading(),
-            Kit.Bar(out page.apSlider, BarHeight, Theme.Night).Wide(820).At(Anchor.TopLeft, 554, -208).InReading())
-            .With(page.taskChestItems.Zip(ChestPlaces, (chest, x) => Chest(chest).At(Anchor.TopLeft, x, -100).InReading()))
+            Kit.Picture("star", 96).At(Anchor.TopLeft, 78, -ApBarDepth).InReading(),
+            Kit.Value(out page.curApText, Theme.Light.Sized(40)).Sized(130, 56).At(Anchor.TopLeft, 78, -FigureDepth).InReading(),
+            Kit.Bar(out page.apSlider, BarHeight, Theme.Night).Wide(ApBarWidth)
+                .At(Anchor.TopLeft, ApBarLeft + ApBarWidth / 2, -ApBarDepth).InReading())
+            .With(page.taskChestItems.Zip(ChestPlaces, (chest, x) => Chest(chest).At(Anchor.TopLeft, x, -ChestDepth).InReading()))
             .On(Theme.Shade, 46).Tall(330);
     }
 
@@ -83,8 +101,9 @@ internal static class TaskLooks
                 Kit.Picture("blueberry", 40).As(out chest.claimedType1Node),
                 Kit.Picture("gem", 40).As(out chest.claimedType2Node),
                 Kit.Value(out chest.claimedValueText, RewardText.Sized(30)))
-                .Padded((8, 0)).On(Theme.Cream, Kit.Round).Sized(146, 48).At(Anchor.Bottom, y: 10).As(out chest.claimedNode),
-            Kit.Value(out chest.requireAPText, Theme.Light.Sized(36)).Sized(150, 52).At(Anchor.Centre, y: -176))
+                .Padded((8, 0)).On(Theme.Cream, Kit.Round).Sized(146, 48).At(Anchor.Bottom, y: 22).As(out chest.claimedNode),
+            Kit.Value(out chest.requireAPText, Theme.Light.Sized(36)).Sized(150, 52)
+                .At(Anchor.Centre, y: ChestDepth - FigureDepth))
             .Named("Chest").Sized(ChestSize).Hidden().With(chest);
     }
 }

@@ -22,9 +22,12 @@ internal static class TopBarLooks
 
     public static Node EnergyBar(EnergyUI page, EnergyCountDownHelper countdown) => Kit.Group(Kit.Stage(
         Pill(Energy, out page.buyEnergyBtn, out page.curEnergyCountText),
-        Kit.Value(out page.countDownText, Theme.Light.Sized(30).In(Theme.Lilac)).At(Anchor.TopLeft, 812, -150).InReading().Hidden(),
-        Landing(Energy).With(Kit.Picture(Energy.Art, IconSize).Hidden().As(out page.heartTransform))))
+        Kit.Value(out page.countDownText, Theme.Light.Sized(30).In(Theme.Lilac)).At(Anchor.TopLeft, 812, -150).InReading().Hidden()))
         .With(page.energyCountDownTool = countdown);
+
+    /// <summary>The heart that leaves the energy counter for the button that spends it.</summary>
+    public static Node FlyingHeart(EnergyUI page) =>
+        Kit.Stage(Landing(Energy).With(Kit.Picture(Energy.Art, IconSize).Hidden().As(out page.heartTransform)));
 
     public static Node FlyingIcons(FlyEffectUI page)
     {
