@@ -1,4 +1,6 @@
 using System.Net;
+using System.Text;
+using Brimvale.Http.Client;
 using Brimvale.LocalServer;
 
 namespace Brimvale.Driver;
@@ -11,6 +13,20 @@ public sealed class TestServer : HttpMessageHandler
 {
     /// <summary>How long a late answer takes.</summary>
     public const double LateSeconds = 5;
+
+    private const string ProxyErrorPage = """
+        <html>
+        <head><title>502 Bad Gateway</title></head>
+        <body>
+        <center><h1>502 Bad Gateway</h1></center>
+        <hr><center>proxy</center>
+        </body>
+        </html>
+        """;
+
+    /// <summary>A record that begins well and goes on past what the game takes in.</summary>
+    private static readonly Lazy<byte[]> OversizedAnswer = new(() =>
+        Encoding.UTF8.GetBytes($"{{\"data\":\"{new string('x', HttpTransport.MaxAnswerBytes)}\"}}"));
 
     private readonly GameServer server;
     private readonly HttpMessageInvoker direct;
@@ -73,6 +89,15 @@ public sealed class TestServer : HttpMessageHandler
                 break;
             case NetworkFault.EmptyRecord:
                 Answer(route, "{}");
+                break;
+            case NetworkFault.EmptyBody:
+                Refuse(route, "", (int)HttpStatusCode.Redirect);
+                break;
+            case NetworkFault.HtmlPage:
+                Refuse(route, ProxyErrorPage, (int)HttpStatusCode.BadGateway);
+                break;
+            case NetworkFault.OversizedAnswer:
+                answers.Add((route, () => new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(OversizedAnswer.Value) }));
                 break;
             case NetworkFault.LateAnswer:
                 Delay(route, LateSeconds);

@@ -47,7 +47,7 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
         }
         catch (ApiException error)
         {
-            MessageUI.ShowText(ContentOf(error) ?? error.Message);
+            MessageUI.ShowText(TextOf(error));
             return null;
         }
     }
@@ -64,6 +64,10 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
         await request(delivered => record = delivered);
         return record;
     }
+
+    /// <summary>What the player reads of an error: its content as it came, or its own message when that holds no text.</summary>
+    private static string TextOf(ApiException error) =>
+        ContentOf(error) is { } content && !string.IsNullOrWhiteSpace(content) ? content : error.Message;
 
     private static string? ContentOf(ApiException error) =>
         error.ErrorContent is Exception failedTransfer ? failedTransfer.Message : error.ErrorContent?.ToString();
