@@ -32,6 +32,7 @@ public sealed class TestServer : HttpMessageHandler
     private readonly HttpMessageInvoker direct;
     private readonly TimeProvider time;
     private readonly List<(string Route, Func<HttpResponseMessage> Make)> answers = [];
+    private readonly List<(string Route, Func<HttpResponseMessage> Make)> losses = [];
     private readonly List<(string Route, TimeSpan? Delay)> delays = [];
     private readonly List<Waiting> waiting = [];
 
@@ -68,7 +69,10 @@ public sealed class TestServer : HttpMessageHandler
 
     public void Refuse(string route, string text = "The server is resting.", int status = 500) => Answer(route, text, status);
 
-    public void Drop(string route) => answers.Add((route, () => throw new HttpRequestException("The connection was dropped.")));
+    public void Drop(string route) => answers.Add((route, Dropped));
+
+    /// <summary>The server acts, but what reaches the game is <paramref name="answer"/>, or a dropped connection when none is given.</summary>
+    public void LoseAnswer(string route, string? answer = null) => losses.Add((route, answer is null ? Dropped : () => Ok(answer)));
 
     /// <summary>Spoils the answers of a route. Only a late answer comes from the server; the others stand in for it.</summary>
     public void Spoil(string route, NetworkFault fault)
@@ -123,10 +127,15 @@ public sealed class TestServer : HttpMessageHandler
     public void Restore(string route = "*")
     {
         answers.RemoveAll(script => route == "*" || script.Route == route);
+        losses.RemoveAll(script => route == "*" || script.Route == route);
         Release(route);
     }
 
     internal AccountHandle Account(string deviceId) => server.Account(deviceId);
+
+    private static HttpResponseMessage Dropped() => throw new HttpRequestException("The connection was dropped.");
+
+    private static HttpResponseMessage Ok(string body) => new(HttpStatusCode.OK) { Content = new StringContent(body) };
 
     internal void DeliverDueAnswers()
     {
@@ -151,7 +160,7 @@ public sealed class TestServer : HttpMessageHandler
         if (answer is null)
         {
             var real = direct.Send(request, cancellationToken);
-            answer = () => real;
+            answer = losses.FindLast(script => sent.Matches(script.Route)).Make ?? (() => real);
         }
 
         if (delays.FindLast(script => sent.Matches(script.Route)) is (not null, var delay))

@@ -84,6 +84,19 @@ public sealed class TopUpTests : IDisposable
     }
 
     [Fact]
+    public void An_order_answered_without_its_proof_shows_what_the_server_holds_before_asking_for_a_retry()
+    {
+        game.OpenTopUp(Number);
+        game.Server.LoseAnswer(OrderRoute, "{}");
+
+        game.TapAndSettle(TopUp.cNumMoneyItem);
+
+        Assert.Equal(game.Term("Message_5"), game.Message);
+        Assert.Equal(("$48", 48f), (TopUp.moneyCountText.Text, GameData.Instance.UserMoney.Value));
+        Assert.False(game.Shows<WithDrawSuccessUI>() || game.Shows<LoadingUI>());
+    }
+
+    [Fact]
     public void Presses_are_ignored_until_the_order_is_answered_even_by_a_failure()
     {
         game.OpenTopUp(Number);

@@ -103,7 +103,7 @@ public sealed partial class WithdrawBonusUI
         {
             var exchangeType = isMoney ? PaidWithMoney : PaidWithDiamonds;
             if (await ApiController.Instance.TelecomRecharge(amount, exchangeType, mno.OperatorId ?? 0, telecomNumber) is { } answer)
-                ShowOutcome(answer);
+                await ShowOutcome(answer);
         }
         finally
         {
@@ -113,7 +113,7 @@ public sealed partial class WithdrawBonusUI
 
     private static int Whole(decimal? number) => int.CreateSaturating(number ?? 0);
 
-    private void ShowOutcome(TavikTelecomRechargeRespDto answer)
+    private async Task ShowOutcome(TavikTelecomRechargeRespDto answer)
     {
         // Only an outright "false" is a refusal: the server may leave the flag out of an accepted order, but not say
         // nothing at all.
@@ -125,6 +125,8 @@ public sealed partial class WithdrawBonusUI
         }
         else if (string.IsNullOrWhiteSpace(answer.Message))
         {
+            // Nothing proves a refusal either, so a retry must start from what the server holds.
+            await Refresh();
             MessageUI.ShowTerm("Message_5");
         }
         else
