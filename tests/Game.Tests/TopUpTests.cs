@@ -97,18 +97,21 @@ public sealed class TopUpTests : IDisposable
     }
 
     [Fact]
-    public void Presses_are_ignored_until_the_order_is_answered_even_by_a_failure()
+    public void The_prices_are_grey_and_ignore_presses_until_the_order_is_answered_even_by_a_failure()
     {
+        var prices = new[] { TopUp.cNumMoneyItem, TopUp.cNumDiamondItem };
         game.OpenTopUp(Number);
         game.Server.Refuse(OrderRoute);
         game.Server.Hold(OrderRoute);
 
         game.Tap(TopUp.cNumMoneyItem);
+        Assert.All(prices, price => Assert.Equal(ButtonState.Disabled, price.mnoBtn.State));
         game.Tap(TopUp.cNumMoneyItem);
         game.Tap(TopUp.cNumDiamondItem);
         game.Server.Restore();
         game.Settle();
         Assert.Single(game.Server.Sent(OrderRoute));
+        Assert.All(prices, price => Assert.True(price.mnoBtn.Interactable));
 
         game.DismissMessage();
         game.PayTopUp(TopUp.cNumMoneyItem);

@@ -17,6 +17,18 @@ public sealed partial class WithdrawBonusUI
     private WithdrawBonusUI_RNumItem? curSelectedRNumItemCache;
     private bool isOrdering;
 
+    // No loading page covers an order, so the grey prices are what tell the player that it is under way.
+    private bool IsOrdering
+    {
+        get => isOrdering;
+        set
+        {
+            isOrdering = value;
+            cNumMoneyItem.SetWaiting(value);
+            cNumDiamondItem.SetWaiting(value);
+        }
+    }
+
     public RowPool<WithdrawBonusUI_MNOItem> mnoItemList => field ??= new(mnoPrefab, mnoContent);
 
     public RowPool<WithdrawBonusUI_RNumItem> rNumItemList => field ??= new(rNumPrefab, rNumContent);
@@ -79,7 +91,7 @@ public sealed partial class WithdrawBonusUI
 
     public void OnCNumIItemSelect(WithdrawBonusUI_CNumItem cNumData)
     {
-        if (isOrdering)
+        if (IsOrdering)
             return;
 
         LogTool.Log("确认充值" + cNumData.isMoney);
@@ -98,7 +110,7 @@ public sealed partial class WithdrawBonusUI
         if (curSelectedMNOItemCache?.targetMno is not { } mno || curSelectedRNumItemCache?.rechargeNum is not { } amount)
             return;
 
-        isOrdering = true;
+        IsOrdering = true;
         try
         {
             var exchangeType = isMoney ? PaidWithMoney : PaidWithDiamonds;
@@ -107,7 +119,7 @@ public sealed partial class WithdrawBonusUI
         }
         finally
         {
-            isOrdering = false;
+            IsOrdering = false;
         }
     }
 
