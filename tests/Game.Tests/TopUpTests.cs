@@ -169,6 +169,21 @@ public sealed class TopUpTests : IDisposable
     }
 
     [Fact]
+    public void The_number_dialog_takes_what_is_typed_at_once_and_Enter_confirms_it()
+    {
+        game.OpenTopUp();
+        game.OpenTopUpNumberEntry();
+
+        game.Send(new TextEvent(Number));
+        game.Send(new KeyEvent(EditKey.Enter));
+        game.Settle();
+
+        Assert.False(game.Shows<WithdrawBonusInputUI>());
+        Assert.Equal(Number, TopUp.telecomInput.Text);
+        Assert.True(OffersOptions);
+    }
+
+    [Fact]
     public void Options_are_reused_only_for_the_number_that_they_were_fetched_for()
     {
         game.Server.Answer(LastNumberRoute, $$"""{"phoneNumber":"+{{OtherNumber}}"}""");
