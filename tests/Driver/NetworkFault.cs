@@ -9,6 +9,15 @@ public enum NetworkFault
     NullRecord,
     EmptyRecord,
 
+    /// <summary>A refusal with nothing in it, such as a sign-in portal's redirect.</summary>
+    EmptyBody,
+
+    /// <summary>A proxy's error page in place of the server's answer.</summary>
+    HtmlPage,
+
+    /// <summary>An answer larger than the game takes in.</summary>
+    OversizedAnswer,
+
     /// <summary>The server acts, but its answer comes <see cref="TestServer.LateSeconds"/> late.</summary>
     LateAnswer,
 }

@@ -1,4 +1,6 @@
 using System.Net;
+using System.Text;
+using Brimvale.Http.Client;
 using Brimvale.LocalServer;
 
 namespace Brimvale.Driver;
@@ -12,10 +14,25 @@ public sealed class TestServer : HttpMessageHandler
     /// <summary>How long a late answer takes.</summary>
     public const double LateSeconds = 5;
 
+    private const string ProxyErrorPage = """
+        <html>
+        <head><title>502 Bad Gateway</title></head>
+        <body>
+        <center><h1>502 Bad Gateway</h1></center>
+        <hr><center>proxy</center>
+        </body>
+        </html>
+        """;
+
+    /// <summary>A record that begins well and goes on past what the game takes in.</summary>
+    private static readonly Lazy<byte[]> OversizedAnswer = new(() =>
+        Encoding.UTF8.GetBytes($"{{\"data\":\"{new string('x', HttpTransport.MaxAnswerBytes)}\"}}"));
+
     private readonly GameServer server;
     private readonly HttpMessageInvoker direct;
     private readonly TimeProvider time;
     private readonly List<(string Route, Func<HttpResponseMessage> Make)> answers = [];
+    private readonly List<(string Route, Func<HttpResponseMessage> Make)> losses = [];
     private readonly List<(string Route, TimeSpan? Delay)> delays = [];
     private readonly List<Waiting> waiting = [];
 
@@ -52,7 +69,10 @@ public sealed class TestServer : HttpMessageHandler
 
     public void Refuse(string route, string text = "The server is resting.", int status = 500) => Answer(route, text, status);
 
-    public void Drop(string route) => answers.Add((route, () => throw new HttpRequestException("The connection was dropped.")));
+    public void Drop(string route) => answers.Add((route, Dropped));
+
+    /// <summary>The server acts, but what reaches the game is <paramref name="answer"/>, or a dropped connection when none is given.</summary>
+    public void LoseAnswer(string route, string? answer = null) => losses.Add((route, answer is null ? Dropped : () => Ok(answer)));
 
     /// <summary>Spoils the answers of a route. Only a late answer comes from the server; the others stand in for it.</summary>
     public void Spoil(string route, NetworkFault fault)
@@ -73,6 +93,15 @@ public sealed class TestServer : HttpMessageHandler
                 break;
             case NetworkFault.EmptyRecord:
                 Answer(route, "{}");
+                break;
+            case NetworkFault.EmptyBody:
+                Refuse(route, "", (int)HttpStatusCode.Redirect);
+                break;
+            case NetworkFault.HtmlPage:
+                Refuse(route, ProxyErrorPage, (int)HttpStatusCode.BadGateway);
+                break;
+            case NetworkFault.OversizedAnswer:
+                answers.Add((route, () => new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(OversizedAnswer.Value) }));
                 break;
             case NetworkFault.LateAnswer:
                 Delay(route, LateSeconds);
@@ -98,10 +127,15 @@ public sealed class TestServer : HttpMessageHandler
     public void Restore(string route = "*")
     {
         answers.RemoveAll(script => route == "*" || script.Route == route);
+        losses.RemoveAll(script => route == "*" || script.Route == route);
         Release(route);
     }
 
     internal AccountHandle Account(string deviceId) => server.Account(deviceId);
+
+    private static HttpResponseMessage Dropped() => throw new HttpRequestException("The connection was dropped.");
+
+    private static HttpResponseMessage Ok(string body) => new(HttpStatusCode.OK) { Content = new StringContent(body) };
 
     internal void DeliverDueAnswers()
     {
@@ -126,7 +160,7 @@ public sealed class TestServer : HttpMessageHandler
         if (answer is null)
         {
             var real = direct.Send(request, cancellationToken);
-            answer = () => real;
+            answer = losses.FindLast(script => sent.Matches(script.Route)).Make ?? (() => real);
         }
 
         if (delays.FindLast(script => sent.Matches(script.Route)) is (not null, var delay))

@@ -127,6 +127,33 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_word_too_long_for_any_line_is_broken_and_fills_the_box_that_it_asked_for()
+    {
+        using var host = new CanvasHost();
+        var label = host.Show(new Node().Wide(300)).Add(new Label(CanvasHost.Text with { Wraps = true }) { Text = new string('w', 100) });
+
+        var ink = Ink(host);
+
+        Assert.False(label.Overflows);
+        Assert.InRange(ink.Height, label.Node.Size.Y * 0.9, label.Node.Size.Y + 20);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_figure_too_long_for_its_box_shrinks_on_one_line(bool wraps)
+    {
+        using var host = new CanvasHost();
+        var label = host.Show(new Node().Sized(300, 70)).Add(
+            new Label(CanvasHost.Text with { Wraps = wraps, MayBeCut = true }) { Text = "$1000000000000000019884624838656.00" });
+
+        var ink = Ink(host);
+
+        Assert.False(label.Overflows);
+        Assert.True(ink.Height < 20 && ink.Width > 250, ink.ToString());
+    }
+
+    [Fact]
     public void Right_to_left_text_begins_at_the_right_and_keeps_its_order_after_a_Latin_name()
     {
         using var host = new CanvasHost();

@@ -181,6 +181,24 @@ public sealed class CashOutTests
         Assert.True(game.Shows<WithDrawSuccessUI>());
     }
 
+    [Theory]
+    [InlineData(MoneyOrder, "$15")]
+    [InlineData(DiamondOrder, "0")]
+    public void An_order_answered_without_its_proof_shows_what_the_server_holds_before_asking_for_a_retry(string order, string left)
+    {
+        using var game = Player(money: 20, diamonds: 5000);
+        var button = OpenOrderButton(game, order);
+        game.BindWallet();
+        game.Server.LoseAnswer(order, "{}");
+
+        game.TapAndSettle(button);
+
+        Assert.Equal(game.Term("Message_5"), game.Message);
+        Assert.Equal(left, order == MoneyOrder ? game.Page<WithDrawCoinUI>().coinCountText.Text : game.Page<WithDrawDiamondUI>().diamondCountText.Text);
+        Assert.Equal(((float)game.Account.Money, (float)game.Account.Diamonds), (GameData.Instance.UserMoney.Value, GameData.Instance.UserDiamond.Value));
+        Assert.False(game.Shows<WithDrawSuccessUI>() || game.Shows<LoadingUI>());
+    }
+
     [Fact]
     public void A_failed_refresh_keeps_what_the_money_page_showed()
     {

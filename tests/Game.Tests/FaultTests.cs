@@ -4,8 +4,8 @@ namespace Brimvale.Game.Tests;
 
 /// <summary>
 /// Every request that the game sends, from the place where a player sends it, with its answer spoiled in each way that
-/// a network spoils one. The game must go on, show no success that the server did not grant, and leave the way home
-/// open. A late answer is a real one, so its success must show.
+/// a network spoils one. The game must go on, show no success that the server did not grant, say something whenever it
+/// brings up the message page, and leave the way home open. A late answer is a real one, so its success must show.
 /// </summary>
 public sealed class FaultTests
 {
@@ -274,15 +274,17 @@ public sealed class FaultTests
     private static void Check(TestGame game, PlayerStep step, string route, NetworkFault fault, Before before)
     {
         var where = $"With {fault} on {route}:";
-        var shown = false;
+        var (shown, speechless) = (false, false);
         for (var frame = 0; frame < WatchSeconds * HeadlessHost.FramesPerSecond; frame++)
         {
             game.Step();
             shown |= step.ShowsOutcome(game);
+            speechless |= game.Shows<MessageUI>() && string.IsNullOrWhiteSpace(game.Message);
         }
 
         game.Settle();
         Assert.True(game.Server.Sent(route).Count > before.Sent, $"{where} it was never sent.");
+        Assert.False(speechless, $"{where} the message page said nothing.");
         if (route == Expand(step.Outcome))
             Assert.True(shown == (fault == NetworkFault.LateAnswer), $"{where} the success was {(shown ? "" : "not ")}shown.");
         Assert.False(

@@ -125,6 +125,19 @@ public sealed class GatewayTests : IDisposable
         Assert.IsType<InvalidDataException>(Gateway.ClaimTask(null).Exception?.InnerException);
     }
 
+    [Theory]
+    [InlineData(500, "", "Error calling TavikUserControllerGet: ")]
+    [InlineData(302, "\n", "Error calling TavikUserControllerGet: \n")]
+    [InlineData(503, "  Back soon\n", "  Back soon\n")]
+    public void A_refusal_shows_its_body_as_it_came_and_the_error_itself_when_the_body_is_empty(int status, string body, string shown)
+    {
+        game.Server.Refuse("*", body, status);
+
+        Assert.Null(game.Await(Gateway.GetUserConfig()));
+
+        Assert.Equal(shown, game.Message);
+    }
+
     [Fact]
     public void The_level_record_replaces_fruit_counts_and_a_level_end_adds_to_them()
     {

@@ -94,6 +94,32 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void A_reward_whose_answer_was_lost_reaches_the_balances_at_once_or_when_the_home_page_is_next_shown()
+    {
+        using var game = TestGame.AtHome(level: 2, money: 3, diamonds: 40);
+        var bar = game.Page<TopUserInfoUI>();
+        game.Server.LoseAnswer("POST /plinthar/game/redeem");
+
+        game.OpenRedeem();
+        game.Redeem("WELCOME");
+        Assert.Equal("The connection was dropped.", game.Message);
+        game.GoHome();
+        Assert.Equal(("$4.00", "140"), (bar.myCoinText.Text, bar.myDiamondText.Text));
+
+        game.Server.Drop("/plinthar/game/user");
+        game.OpenRedeem();
+        game.Redeem("SPARKLE");
+        game.GoHome();
+        Assert.Equal("140", bar.myDiamondText.Text);
+
+        game.Server.Restore();
+        game.StartLevel();
+        game.QuitLevel();
+        game.GoHome();
+        Assert.Equal(("$4.00", "390"), (bar.myCoinText.Text, bar.myDiamondText.Text));
+    }
+
+    [Fact]
     public void Notices_cross_the_banner_at_home_rest_during_a_level_and_come_again_afterwards()
     {
         using var game = WithNoticesEvery(seconds: 20);

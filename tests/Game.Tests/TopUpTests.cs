@@ -84,18 +84,34 @@ public sealed class TopUpTests : IDisposable
     }
 
     [Fact]
-    public void Presses_are_ignored_until_the_order_is_answered_even_by_a_failure()
+    public void An_order_answered_without_its_proof_shows_what_the_server_holds_before_asking_for_a_retry()
     {
+        game.OpenTopUp(Number);
+        game.Server.LoseAnswer(OrderRoute, "{}");
+
+        game.TapAndSettle(TopUp.cNumMoneyItem);
+
+        Assert.Equal(game.Term("Message_5"), game.Message);
+        Assert.Equal(("$48", 48f), (TopUp.moneyCountText.Text, GameData.Instance.UserMoney.Value));
+        Assert.False(game.Shows<WithDrawSuccessUI>() || game.Shows<LoadingUI>());
+    }
+
+    [Fact]
+    public void The_prices_are_grey_and_ignore_presses_until_the_order_is_answered_even_by_a_failure()
+    {
+        var prices = new[] { TopUp.cNumMoneyItem, TopUp.cNumDiamondItem };
         game.OpenTopUp(Number);
         game.Server.Refuse(OrderRoute);
         game.Server.Hold(OrderRoute);
 
         game.Tap(TopUp.cNumMoneyItem);
+        Assert.All(prices, price => Assert.Equal(ButtonState.Disabled, price.mnoBtn.State));
         game.Tap(TopUp.cNumMoneyItem);
         game.Tap(TopUp.cNumDiamondItem);
         game.Server.Restore();
         game.Settle();
         Assert.Single(game.Server.Sent(OrderRoute));
+        Assert.All(prices, price => Assert.True(price.mnoBtn.Interactable));
 
         game.DismissMessage();
         game.PayTopUp(TopUp.cNumMoneyItem);
@@ -150,6 +166,21 @@ public sealed class TopUpTests : IDisposable
         game.EnterTopUpNumber(Number);
         game.PayTopUp(TopUp.cNumMoneyItem);
         Assert.Equal("+" + Number, game.Account.Orders.Single().Recipient);
+    }
+
+    [Fact]
+    public void The_number_dialog_takes_what_is_typed_at_once_and_Enter_confirms_it()
+    {
+        game.OpenTopUp();
+        game.OpenTopUpNumberEntry();
+
+        game.Send(new TextEvent(Number));
+        game.Send(new KeyEvent(EditKey.Enter));
+        game.Settle();
+
+        Assert.False(game.Shows<WithdrawBonusInputUI>());
+        Assert.Equal(Number, TopUp.telecomInput.Text);
+        Assert.True(OffersOptions);
     }
 
     [Fact]

@@ -4,6 +4,9 @@ namespace Brimvale.Engine;
 public sealed class Label : Graphic, IHasContentSize
 {
     private const float SmallestFontSize = 22;
+
+    /// <summary>How far a text that keeps to one line may shrink, so that even a faulty server's figure still shows.</summary>
+    private const float SmallestFigureSize = 6;
     private const float SmallestShare = 0.4f;
     private const float ShrinkStep = 0.93f;
     private const float OutlineShare = 0.17f;
@@ -119,9 +122,26 @@ public sealed class Label : Graphic, IHasContentSize
     {
         var smallest = Math.Min(Style.Size, Math.Max(SmallestFontSize, Style.Size * SmallestShare));
         var paragraph = Wrap(box.X);
-        while ((!Fits(paragraph, box) || paragraph.SplitsWord) && paragraph.FontSize > smallest)
+
+        // Shrinking to keep a word whole is worth it only when the smallest size has room for the word. Else the word
+        // breaks where it must, and the text keeps the size that its box was measured for, so that it fills the box.
+        var keepsWords = paragraph.SplitsWord && !Set(smallest, box.X).SplitsWord;
+        bool IsWhole(Paragraph paragraph) => Fits(paragraph, box) && !paragraph.SplitsFigure;
+        while ((!IsWhole(paragraph) || (keepsWords && paragraph.SplitsWord)) && paragraph.FontSize > smallest)
             paragraph = Set(Math.Max(smallest, paragraph.FontSize * ShrinkStep), Style.Wraps ? box.X : float.PositiveInfinity);
-        return Fits(paragraph, box) ? paragraph : Set(smallest, box.X, paragraph.LinesIn(box.Y));
+        if (IsWhole(paragraph))
+            return paragraph;
+
+        // A text that must keep to one line, and a figure, shrink on past the smallest size before they are cut or torn.
+        var cut = Set(smallest, box.X, paragraph.LinesIn(box.Y));
+        return cut.SplitsFigure || !(Style.Wraps || Style.MayBeCut) ? OnOneLine(smallest, box) ?? cut : cut;
+    }
+
+    private Paragraph? OnOneLine(float smallest, Vector2 box)
+    {
+        var line = Set(smallest, float.PositiveInfinity);
+        var size = line.FontSize * Math.Min(box.X / line.Size.X, box.Y / line.Size.Y) * ShrinkStep;
+        return size >= SmallestFigureSize && line.LineCount == 1 ? Set(size, float.PositiveInfinity) : null;
     }
 
     private SKImage Rasterise(Paragraph paragraph, float scale, float alignment, float reach)

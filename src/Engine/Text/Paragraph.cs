@@ -64,6 +64,11 @@ internal sealed class Paragraph
     public bool SplitsWord => lines.Exists(line => line.Shaped is { Start: > 0 and var start, Length: > 0, TextBlock: var block }
         && IsWordPart(block.CodePoints[start - 1]) && IsWordPart(block.CodePoints[start]));
 
+    /// <summary>True when a number was broken across two lines.</summary>
+    public bool SplitsFigure => lines.Exists(line => line.Shaped is { Start: > 0 and var start, Length: > 0, TextBlock: var block }
+        && IsFigurePart(block.CodePoints[start - 1]) && IsFigurePart(block.CodePoints[start])
+        && (IsDigit(block.CodePoints[start - 1]) || IsDigit(block.CodePoints[start])));
+
     /// <summary>How many lines of this paragraph a height has room for; at least one.</summary>
     public int LinesIn(float height) => 1 + (int)Math.Max(0, (height - FontSize * LineHeight + 1) / pitch);
 
@@ -100,6 +105,10 @@ internal sealed class Paragraph
     /// <summary>Thai, Myanmar and their neighbours write no blanks between words.</summary>
     private static bool IsWordPart(int codePoint) =>
         codePoint is not (>= 0x0E00 and <= 0x109F) && Rune.TryCreate(codePoint, out var rune) && Rune.IsLetterOrDigit(rune);
+
+    private static bool IsDigit(int codePoint) => Rune.TryCreate(codePoint, out var rune) && Rune.IsDigit(rune);
+
+    private static bool IsFigurePart(int codePoint) => codePoint is '.' or ',' || IsDigit(codePoint);
 
     /// <summary>One line as it is seen: without the blanks at its end.</summary>
     private sealed class Line

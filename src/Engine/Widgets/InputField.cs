@@ -18,6 +18,9 @@ public sealed class InputField(Node viewport, TextStyle style, Node placeholder)
     /// <summary>Raised with true when editing begins and with false when it ends.</summary>
     public event Action<bool>? FocusChanged;
 
+    /// <summary>Raised when the player presses Enter, which also ends the editing.</summary>
+    public event Action? Submitted;
+
     public string Text
     {
         get => buffer.Text;
@@ -44,6 +47,9 @@ public sealed class InputField(Node viewport, TextStyle style, Node placeholder)
         viewport.Clipped().With(placeholder.Fill(), line);
     }
 
+    /// <summary>Gives the field the keyboard, as a tap on it does.</summary>
+    public void Focus() => Scene.Input.Focus = this;
+
     internal override void OnPress(Vector2 position) => PointAt(position, select: false);
 
     internal override void OnDrag(Vector2 position) => PointAt(position, select: true);
@@ -69,7 +75,14 @@ public sealed class InputField(Node viewport, TextStyle style, Node placeholder)
             Enter(typed.Text);
     });
 
-    internal void Handle(KeyEvent pressed) => Edit(() =>
+    internal void Handle(KeyEvent pressed)
+    {
+        Edit(() => Apply(pressed));
+        if (pressed.Key == EditKey.Enter)
+            Submitted?.Invoke();
+    }
+
+    private void Apply(KeyEvent pressed)
     {
         var collapses = buffer.Selected.Length > 0 && !pressed.Shift;
         switch (pressed.Key)
@@ -100,7 +113,7 @@ public sealed class InputField(Node viewport, TextStyle style, Node placeholder)
                 Scene.Input.Focus = null;
                 break;
         }
-    });
+    }
 
     protected override void OnFrame() =>
         caret.SetActive(IsFocused && (Scene.Clock.RealTime - lastEdit) % (2 * BlinkSeconds) < BlinkSeconds);

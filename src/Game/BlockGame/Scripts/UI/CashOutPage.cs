@@ -76,9 +76,10 @@ public abstract class CashOutPage : UIPage
 
     /// <summary>
     /// Whether an answer to an order proves that the server took it. An answer without its proof is no success, and the
-    /// gateway has said nothing about it, so the player is told here.
+    /// gateway has said nothing about it, so the player is told here. The server may have taken the order all the same,
+    /// so the page first shows what the server holds, and a retry starts from there.
     /// </summary>
-    protected static bool IsAccepted<T>(T? answer, Predicate<T> hasProof)
+    protected async Task<bool> IsAccepted<T>(T? answer, Predicate<T> hasProof)
         where T : class
     {
         if (answer is null)
@@ -86,6 +87,8 @@ public abstract class CashOutPage : UIPage
         if (hasProof(answer))
             return true;
 
+        await ApiController.Instance.GetUserConfig();
+        await Refresh();
         MessageUI.ShowTerm("Message_5");
         return false;
     }

@@ -19,7 +19,10 @@ public sealed class MainUI : UIPage
     public BottomGroupInfo bottomGroupInfo = null!;
     public NoticeUI noticeUI = null!;
 
-    /// <summary>At start-up, the end of this refresh is what takes the loading page away.</summary>
+    /// <summary>
+    /// At start-up, the end of this refresh is what takes the loading page away. After an answer that was lost on its way,
+    /// it is also where the balances become the server's again, if they did not at once.
+    /// </summary>
     public async Task UpdatePanelData()
     {
         if (IsNotAwakeComplete)
@@ -27,6 +30,7 @@ public sealed class MainUI : UIPage
 
         try
         {
+            await ApiController.Instance.ReadBalancesIfInDoubt();
             await bottomGroupInfo.UpdateBtnConfig();
             await UIController.GetPage<TaskUI>().UpdateTaskData();
             await UIController.GetPage<HelperUI>().UpdateIncomeInfo();

@@ -68,6 +68,6 @@ public sealed class WithDrawCoinUI : CashOutPage
         }
 
         PlaceOrder(() => LoadingUI.While(async () =>
-            IsAccepted(await ApiController.Instance.MoneyCashOut(optionId, methodId), order => order.Money is not null))).Forget();
+            await IsAccepted(await ApiController.Instance.MoneyCashOut(optionId, methodId), order => order.Money is not null))).Forget();
     }
 }

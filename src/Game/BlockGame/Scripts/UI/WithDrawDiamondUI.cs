@@ -80,7 +80,7 @@ public sealed class WithDrawDiamondUI : CashOutPage
 
         await PlaceOrder(async () =>
         {
-            if (!IsAccepted(await ApiController.Instance.DiamondCashOut(methodId), order => !string.IsNullOrEmpty(order.OrderNo)))
+            if (!await IsAccepted(await ApiController.Instance.DiamondCashOut(methodId), order => !string.IsNullOrEmpty(order.OrderNo)))
                 return false;
 
             Log.Error("提现成功");

@@ -19,9 +19,12 @@ public sealed class WithdrawBonusInputUI : UIPage
         {
             closeButton.OnPress(() => UIController.HidePage<WithdrawBonusInputUI>());
             confirmButton.OnPress(Confirm);
+            telNumberInput.Submitted += Confirm;
         }
 
+        // The player opened the dialog to type, so what they type first must not be lost.
         telNumberInput.Text = "";
+        telNumberInput.Focus();
     }
 
     public override void PlayHideAnimation() { }

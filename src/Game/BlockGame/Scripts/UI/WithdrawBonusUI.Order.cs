@@ -17,6 +17,18 @@ public sealed partial class WithdrawBonusUI
     private WithdrawBonusUI_RNumItem? curSelectedRNumItemCache;
     private bool isOrdering;
 
+    // No loading page covers an order, so the grey prices are what tell the player that it is under way.
+    private bool IsOrdering
+    {
+        get => isOrdering;
+        set
+        {
+            isOrdering = value;
+            cNumMoneyItem.SetWaiting(value);
+            cNumDiamondItem.SetWaiting(value);
+        }
+    }
+
     public RowPool<WithdrawBonusUI_MNOItem> mnoItemList => field ??= new(mnoPrefab, mnoContent);
 
     public RowPool<WithdrawBonusUI_RNumItem> rNumItemList => field ??= new(rNumPrefab, rNumContent);
@@ -79,7 +91,7 @@ public sealed partial class WithdrawBonusUI
 
     public void OnCNumIItemSelect(WithdrawBonusUI_CNumItem cNumData)
     {
-        if (isOrdering)
+        if (IsOrdering)
             return;
 
         LogTool.Log("确认充值" + cNumData.isMoney);
@@ -98,22 +110,22 @@ public sealed partial class WithdrawBonusUI
         if (curSelectedMNOItemCache?.targetMno is not { } mno || curSelectedRNumItemCache?.rechargeNum is not { } amount)
             return;
 
-        isOrdering = true;
+        IsOrdering = true;
         try
         {
             var exchangeType = isMoney ? PaidWithMoney : PaidWithDiamonds;
             if (await ApiController.Instance.TelecomRecharge(amount, exchangeType, mno.OperatorId ?? 0, telecomNumber) is { } answer)
-                ShowOutcome(answer);
+                await ShowOutcome(answer);
         }
         finally
         {
-            isOrdering = false;
+            IsOrdering = false;
         }
     }
 
     private static int Whole(decimal? number) => int.CreateSaturating(number ?? 0);
 
-    private void ShowOutcome(TavikTelecomRechargeRespDto answer)
+    private async Task ShowOutcome(TavikTelecomRechargeRespDto answer)
     {
         // Only an outright "false" is a refusal: the server may leave the flag out of an accepted order, but not say
         // nothing at all.
@@ -125,6 +137,8 @@ public sealed partial class WithdrawBonusUI
         }
         else if (string.IsNullOrWhiteSpace(answer.Message))
         {
+            // Nothing proves a refusal either, so a retry must start from what the server holds.
+            await Refresh();
             MessageUI.ShowTerm("Message_5");
         }
         else

@@ -31,11 +31,7 @@ public sealed partial class WithdrawBonusUI : UIPage
 
     private bool HasOperators => telecomRechargeConfig?.TargetMNOList?.Exists(mno => mno is not null) ?? false;
 
-    public void UpdatePanelData() => LoadingUI.While(async () =>
-    {
-        await GetUserWithDrawInfo();
-        await GetWithDrawMethodByTel(telecomNumber);
-    }).Forget();
+    public void UpdatePanelData() => Refresh().Forget();
 
     /// <summary>Reads the balances, and the number of the player's last top-up.</summary>
     public async Task GetUserWithDrawInfo()
@@ -100,6 +96,12 @@ public sealed partial class WithdrawBonusUI : UIPage
     }
 
     public override void PlayHideAnimation() => TopBars.Show();
+
+    private Task Refresh() => LoadingUI.While(async () =>
+    {
+        await GetUserWithDrawInfo();
+        await GetWithDrawMethodByTel(telecomNumber);
+    });
 
     private static void RefuseNumber(string reason) =>
         UIController.ShowPage<MessageUI>().SetMessageInfo(reason, directShow: true, hideCancel: true);

@@ -27,6 +27,12 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
     private readonly NoticeApi noticeApi = new();
     private readonly UserApi userApi = new();
 
+    /// <summary>
+    /// The answers lost on their way since the balances were last read. The server may have booked what such a request
+    /// asked for, a reward or a payment, so the balances on screen may no longer be its own.
+    /// </summary>
+    private int lostAnswers;
+
     /// <summary>Makes the routine of one request, which hands its decoded answer to <paramref name="receive"/>.</summary>
     private delegate IEnumerator Request<T>(Action<T?> receive);
 
@@ -34,8 +40,34 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
 
     private static string? Country => Player.userInfo.myCountry;
 
+    /// <summary>
+    /// Takes the server's balances when an answer has been lost since they were last read. This read shows no error of
+    /// its own, and waits while lines cleared in play are yet to be credited, since that credit brings the balances.
+    /// </summary>
+    internal async Task ReadBalancesIfInDoubt()
+    {
+        var lostBefore = lostAnswers;
+        if (lostBefore == 0 || Player.composeAddedCount > 0)
+            return;
+
+        try
+        {
+            if (await Send<TavikUserDto>(tavikUserApi.TavikUserControllerGet) is { Money: not null, Diamond: not null } user)
+            {
+                SetBalances(user.Money, user.Diamond);
+                if (lostAnswers == lostBefore)
+                    lostAnswers = 0;
+            }
+        }
+        catch (ApiException) { }
+        catch (Exception fault)
+        {
+            Log.Fault(fault);
+        }
+    }
+
     /// <param name="apply">Copies a delivered record into the game state before the caller sees it.</param>
-    private static async Task<T?> Call<T>(Request<T> request, Action<T>? apply = null)
+    private async Task<T?> Call<T>(Request<T> request, Action<T>? apply = null)
         where T : class
     {
         try
@@ -47,13 +79,19 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
         }
         catch (ApiException error)
         {
-            MessageUI.ShowText(ContentOf(error) ?? error.Message);
+            MessageUI.ShowText(TextOf(error));
+            if (IsLost(error))
+            {
+                lostAnswers++;
+                _ = ReadBalancesIfInDoubt(); // It fails only into the log, so nothing awaits it.
+            }
+
             return null;
         }
     }
 
     /// <summary>A record that lacks what <paramref name="apply"/> needs counts as no answer, and changes nothing.</summary>
-    private static Task<T?> Call<T>(Request<T> request, Predicate<T> isComplete, Action<T> apply)
+    private Task<T?> Call<T>(Request<T> request, Predicate<T> isComplete, Action<T> apply)
         where T : class =>
         Call<T>(receive => request(record => receive(record is not null && isComplete(record) ? record : null)), apply);
 
@@ -64,6 +102,13 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
         await request(delivered => record = delivered);
         return record;
     }
+
+    /// <summary>What the player reads of an error: its content as it came, or its own message when that holds no text.</summary>
+    private static string TextOf(ApiException error) =>
+        ContentOf(error) is { } content && !string.IsNullOrWhiteSpace(content) ? content : error.Message;
+
+    /// <summary>Whether the transfer failed, so that no answer came, whatever the server did.</summary>
+    private static bool IsLost(ApiException error) => error.ErrorContent is Exception || error.ErrorCode == 0;
 
     private static string? ContentOf(ApiException error) =>
         error.ErrorContent is Exception failedTransfer ? failedTransfer.Message : error.ErrorContent?.ToString();
