@@ -18,6 +18,7 @@ internal sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS players_by_inviter ON players (inviter_id);
         CREATE TABLE IF NOT EXISTS tokens (id INTEGER PRIMARY KEY, hash BLOB NOT NULL UNIQUE, player_id INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS used_signatures (nonce BLOB PRIMARY KEY, expires INTEGER NOT NULL) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS used_signatures_by_expiry ON used_signatures (expires);
         CREATE TABLE IF NOT EXISTS ledger (
             id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL, currency INTEGER NOT NULL,
             amount TEXT NOT NULL, reason INTEGER NOT NULL, time INTEGER NOT NULL);
