@@ -16,20 +16,25 @@ internal static class SignedRequests
     private const int Batch = 1000;
     private const int Between = 40_000;
 
-    // Enough for the compiler's second, faster tier to have taken over.
-    private const int WarmUp = 10_000;
+    // Small, so that whatever else the machine does meanwhile weighs on both thousands alike.
+    private const int Turn = 50;
 
     /// <summary>The median milliseconds of one request, among the first thousand and among a thousand after 40,000 more.</summary>
     public static (double First, double Later) Measure()
     {
-        // On a server of its own, so that the first thousand pay for no compiling.
-        using (var warmUp = new Client())
-            warmUp.Send(WarmUp);
+        // The 40,000 come first, so that the first thousand of the other server pay for no compiling.
+        using var grown = new Client();
+        grown.Send(Between);
 
-        using var client = new Client();
-        var first = client.Send(Batch);
-        client.Send(Between);
-        return (first, client.Send(Batch));
+        using var fresh = new Client();
+        List<double> first = [], later = [];
+        while (first.Count < Batch)
+        {
+            first.AddRange(fresh.Send(Turn));
+            later.AddRange(grown.Send(Turn));
+        }
+
+        return (new Timings(first).Percentile(50), new Timings(later).Percentile(50));
     }
 
     /// <summary>One signed-in device on a server in memory, sending what the game sends when an advert has been watched.</summary>
@@ -63,8 +68,8 @@ internal static class SignedRequests
             token = record.RootElement.GetProperty("token").GetString()!;
         }
 
-        /// <summary>Sends that many, one after another, and gives the median milliseconds of one.</summary>
-        public double Send(int count)
+        /// <summary>Sends that many, one after another, and gives the milliseconds of each.</summary>
+        public double[] Send(int count)
         {
             var milliseconds = new double[count];
             for (var sent = 0; sent < count; sent++)
@@ -75,7 +80,7 @@ internal static class SignedRequests
                 milliseconds[sent] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
             }
 
-            return new Timings(milliseconds).Percentile(50);
+            return milliseconds;
         }
 
         public void Dispose()
