@@ -42,6 +42,11 @@ internal static class Program
             Report("resident_mb", launch.ResidentMegabytes);
         }
 
+        var signed = SignedRequests.Measure();
+        Report("signed_request_ms_first_1000", signed.First);
+        Report("signed_request_ms_after_40000", signed.Later);
+        Report("signed_request_ratio", signed.Later / signed.First);
+
         var growth = Growth.Measure();
         Report("live_mb_after_25_levels", growth.After25 / 1e6);
         Report("live_mb_after_100_levels", growth.After100 / 1e6);

@@ -1,6 +1,6 @@
 namespace Brimvale.Benchmarks;
 
-/// <summary>Durations of single frames, in milliseconds.</summary>
+/// <summary>Durations of single frames or requests, in milliseconds.</summary>
 internal sealed class Timings(IEnumerable<double> milliseconds)
 {
     private readonly double[] sorted = [.. milliseconds.Order()];

@@ -34,6 +34,30 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal([OwnerOnly, OwnerOnly], Directory.GetFiles(data.Path).Select(File.GetUnixFileMode));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(" \n")]
+    [InlineData("\0\0\0\0\0\0\0\0")]
+    public void An_empty_or_damaged_device_id_is_set_aside_for_a_new_one_that_stays(string damaged)
+    {
+        File.WriteAllText(data["device-id"], damaged);
+        List<LogEntry> warnings = [];
+        void Keep(LogEntry entry)
+        {
+            if (entry.Text.Contains("device-id", StringComparison.Ordinal))
+                warnings.Add(entry);
+        }
+
+        Log.Written += Keep;
+        var id = new DeviceFacts(Folder).GetAndroidId();
+        Log.Written -= Keep;
+
+        Assert.Matches("^[0-9a-f]{16}$", id);
+        Assert.Equal(LogKind.Warning, Assert.Single(warnings).Kind);
+        Assert.Equal(damaged, File.ReadAllText(data["device-id.damaged"]));
+        Assert.Equal(id, new DeviceFacts(Folder).GetAndroidId());
+    }
+
     [Fact]
     public void The_log_stays_bounded_and_keeps_the_latest_unhandled_error()
     {

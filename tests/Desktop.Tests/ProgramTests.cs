@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Brimvale.LocalServer;
 
 namespace Brimvale.Desktop.Tests;
 
@@ -52,6 +53,19 @@ public sealed class ProgramTests : IDisposable
         Assert.NotEqual(0, game.ExitCode());
         Assert.Contains("server cannot start", game.Errors.Last());
         Assert.Equal(Damage, File.ReadAllText(data["server.db"]));
+    }
+
+    [Fact]
+    public void A_server_on_a_database_with_damaged_pages_names_the_file_in_one_line_and_leaves_it_as_it_was()
+    {
+        using (var server = GameServer.Start(new ServerOptions { DataDirectory = data.Path, Listen = false }))
+            server.Account("phone");
+        var pages = File.ReadAllBytes(data["server.db"]);
+        pages.AsSpan(pages.Length / 2).Fill(0xEE);
+        File.WriteAllBytes(data["server.db"], pages);
+
+        AssertRefused($"'{data["server.db"]}' is damaged. Move it aside", "server", "--port", "0", "--data-dir", data.Path);
+        Assert.Equal(pages, File.ReadAllBytes(data["server.db"]));
     }
 
     private static void AssertRefused(string reason, params string[] arguments)

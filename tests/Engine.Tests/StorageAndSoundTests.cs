@@ -25,6 +25,22 @@ public sealed class StorageAndSoundTests : IDisposable
         Assert.Equal(-3, new Preferences(folder).GetInt("music", 1));
     }
 
+    [Fact]
+    public void The_preferences_and_a_damaged_copy_are_for_the_owner_alone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var path = Path.Combine(folder, "preferences.json");
+        File.WriteAllText(path, "{");
+        File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        new Preferences(folder).SetString("language", "tl");
+
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal([OwnerOnly, OwnerOnly], new[] { path, path + ".damaged" }.Select(File.GetUnixFileMode));
+    }
+
     [Theory]
     [InlineData("pt_PT", "Olá, Ana")]
     [InlineData("portuguese", "Olá, Ana")]

@@ -12,6 +12,8 @@ public sealed class LifetimeTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("plinthar-server-");
 
+    private const int PageSize = 4096;
+
     private string Data => Path.Combine(folder.FullName, "data");
 
     public void Dispose() => folder.Delete(recursive: true);
@@ -173,5 +175,27 @@ public sealed class LifetimeTests : IDisposable
         Assert.Equal(500, Assert.Throws<ApiException>(() => new Device("phone").Connect(server.Origin).PreLogin()).ErrorCode);
         Assert.Same(failure, Assert.Single(faults));
         Assert.StartsWith("This is no database", await File.ReadAllTextAsync(file));
+    }
+
+    [Fact]
+    public async Task A_file_whose_pages_are_damaged_is_found_out_at_start_up_and_left_as_it_is()
+    {
+        using (var server = GameServer.Start(new ServerOptions { DataDirectory = Data, Listen = false }))
+        {
+            for (var player = 0; player < 100; player++)
+                server.Account($"phone-{player}");
+        }
+
+        var file = Path.Combine(Data, Database.FileName);
+        var damaged = await File.ReadAllBytesAsync(file);
+        for (var page = PageSize; page < damaged.Length; page += PageSize)
+            damaged.AsSpan(page + 8, 4).Fill(0xFF);
+        await File.WriteAllBytesAsync(file, damaged);
+        using var restarted = GameServer.Start(new ServerOptions { DataDirectory = Data });
+
+        var failure = await Assert.ThrowsAsync<DamagedDatabaseException>(() => restarted.Ready);
+
+        Assert.Contains($"'{file}' is damaged", failure.Message);
+        Assert.Equal(damaged, await File.ReadAllBytesAsync(file));
     }
 }

@@ -75,5 +75,12 @@ internal sealed class DataFolder
         return File.ReadAllText(path).Trim();
     }
 
+    /// <summary>Moves a damaged file, if there is one, out of the way: to its name with ".damaged" after it.</summary>
+    public void SetAside(string fileName)
+    {
+        if (File.Exists(PathOf(fileName)))
+            File.Move(PathOf(fileName), PathOf(fileName + ".damaged"), overwrite: true);
+    }
+
     private string DraftPath() => PathOf($"{Guid.NewGuid():N}.new");
 }

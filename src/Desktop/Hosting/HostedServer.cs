@@ -9,12 +9,16 @@ internal sealed class HostedServer : IDisposable
     private readonly DataFolder folder;
     private readonly GameServer server;
 
+    // The server's start-up, once the server exists: a request can fail even before that.
+    private readonly TaskCompletionSource<Task> startUp = new();
+
     public HostedServer(DataFolder folder, ServerOptions options, StopRequest stop)
     {
         this.folder = folder;
         try
         {
-            server = GameServer.Start(options with { DataDirectory = folder.Path, OnError = Log.Fault });
+            server = GameServer.Start(options with { DataDirectory = folder.Path, OnError = Report });
+            startUp.SetResult(server.Ready);
         }
         catch (SocketException failure)
         {
@@ -26,7 +30,7 @@ internal sealed class HostedServer : IDisposable
 
     public string Origin => server.Origin;
 
-    /// <summary>Waits for the end of start-up, and tells of its failure.</summary>
+    /// <summary>Waits for the end of start-up, and tells of its failure: in one line, and in full in the log.</summary>
     public void EnsureStarted()
     {
         try
@@ -35,9 +39,25 @@ internal sealed class HostedServer : IDisposable
         }
         catch (AggregateException failure)
         {
-            throw new CannotRunException($"The game server cannot start in '{folder.Path}': {failure.GetBaseException().Message}");
+            var cause = failure.Flatten().InnerExceptions[0];
+            Log.Warning($"The game server could not start: {cause}");
+            throw new CannotRunException($"The game server cannot start in '{folder.Path}': {cause.Message}");
         }
     }
 
     public void Dispose() => server.Dispose();
+
+    /// <summary>
+    /// Tells of a request that failed in one line, and keeps the whole error in the log. A request that failed because
+    /// start-up did is left to <see cref="EnsureStarted"/>, so that the reason is told once.
+    /// </summary>
+    private void Report(Exception fault) => startUp.Task.Unwrap().ContinueWith(
+        started =>
+        {
+            if (started.IsCompletedSuccessfully)
+                Log.Error($"The game server could not answer a request: {fault.Message}{Environment.NewLine}{fault}");
+            else
+                Log.Warning($"A request came while the game server was failing to start: {fault}");
+        },
+        TaskScheduler.Default);
 }

@@ -2,9 +2,10 @@ using System.Text.Json;
 
 namespace Brimvale.Engine;
 
-/// <summary>Files that hold one JSON object whose members are all texts.</summary>
+/// <summary>Files that hold one JSON object whose members are all texts. Only their owner may read them.</summary>
 internal static class FlatJson
 {
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     /// <exception cref="JsonException">The file holds anything else.</exception>
     public static Dictionary<string, string> Read(string path)
     {
@@ -29,6 +30,10 @@ internal static class FlatJson
         var draft = path + ".new";
         using (var file = File.Create(draft))
         {
+            // Before anything is written, and also when a crash left a draft of another mode behind.
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(file.SafeFileHandle, OwnerOnly);
+
             using var writer = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true });
             writer.WriteStartObject();
             foreach (var (name, value) in members)
@@ -39,5 +44,13 @@ internal static class FlatJson
         }
 
         File.Move(draft, path, overwrite: true);
+    }
+
+    /// <summary>Moves a file to another name, where only its owner may read it, whatever its mode was.</summary>
+    public static void SetAside(string path, string newPath)
+    {
+        File.Move(path, newPath, overwrite: true);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(newPath, OwnerOnly);
     }
 }

@@ -20,7 +20,7 @@ public sealed class Preferences
         catch (Exception damage) when (damage is JsonException or InvalidOperationException)
         {
             Log.Warning($"The preferences are damaged and were set aside: {damage.Message}");
-            TryDisk(() => File.Move(path, path + ".damaged", overwrite: true));
+            TryDisk(() => FlatJson.SetAside(path, path + ".damaged"));
         }
     }
 

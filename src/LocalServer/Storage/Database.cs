@@ -18,6 +18,7 @@ internal sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS players_by_inviter ON players (inviter_id);
         CREATE TABLE IF NOT EXISTS tokens (id INTEGER PRIMARY KEY, hash BLOB NOT NULL UNIQUE, player_id INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS used_signatures (nonce BLOB PRIMARY KEY, expires INTEGER NOT NULL) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS used_signatures_by_expiry ON used_signatures (expires);
         CREATE TABLE IF NOT EXISTS ledger (
             id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL, currency INTEGER NOT NULL,
             amount TEXT NOT NULL, reason INTEGER NOT NULL, time INTEGER NOT NULL);
@@ -36,7 +37,13 @@ internal sealed class Database : IDisposable
         try
         {
             connection.Open();
+            Check(source);
             Execute(Schema);
+        }
+        catch (SqliteException damage) when (damage.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        {
+            connection.Dispose();
+            throw new DamagedDatabaseException(source, damage);
         }
         catch
         {
@@ -99,6 +106,17 @@ internal sealed class Database : IDisposable
     public long Number(string sql, params ReadOnlySpan<object?> values) => Query(row => row.GetInt64(0), sql, values)[0];
 
     public void Dispose() => connection.Dispose();
+
+    /// <summary>
+    /// Reads every page before anything is written, so that damage is found at start-up and not by a request. An index
+    /// that has drifted from its table is not looked for, since that would take much longer.
+    /// </summary>
+    private void Check(string source)
+    {
+        var findings = Query(row => row.GetString(0), "PRAGMA quick_check");
+        if (findings is not ["ok"])
+            throw new DamagedDatabaseException(source, new InvalidDataException(string.Join(Environment.NewLine, findings)));
+    }
 
     private SqliteCommand Prepare(string sql, ReadOnlySpan<object?> values)
     {

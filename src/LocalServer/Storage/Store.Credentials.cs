@@ -11,6 +11,11 @@ internal sealed partial class Store
     // More than one, so that opening the game again does not sign out a window that is still open.
     private const int TokensPerPlayer = 4;
 
+    // A signature that has expired is refused for its time alone, so its nonce need not go at once.
+    private const long SweepIntervalMs = 60 * 1000;
+
+    private long lastSweep;
+
     /// <summary>Gives a new token, of which only the hash is kept.</summary>
     public string IssueToken(Player player)
     {
@@ -28,10 +33,19 @@ internal sealed partial class Store
         Load("SELECT id, state FROM players WHERE id = (SELECT player_id FROM tokens WHERE hash = ?1)", HashOf(token))
             .FirstOrDefault();
 
-    /// <summary>False when the signature was used before. It is remembered until it expires, in Unix milliseconds.</summary>
+    /// <summary>
+    /// False when the signature was used before. It is remembered at least until it expires, in Unix milliseconds; the
+    /// expired ones are swept out about once a minute.
+    /// </summary>
     public bool TryUseSignature(byte[] nonce, long expires)
     {
-        database.Execute("DELETE FROM used_signatures WHERE expires < ?1", Now.ToUnixTimeMilliseconds());
+        var now = Now.ToUnixTimeMilliseconds();
+        if (now - lastSweep >= SweepIntervalMs || now < lastSweep)
+        {
+            database.Execute("DELETE FROM used_signatures WHERE expires < ?1", now);
+            lastSweep = now;
+        }
+
         return database.Execute("INSERT OR IGNORE INTO used_signatures (nonce, expires) VALUES (?1, ?2)", nonce, expires) == 1;
     }
 
