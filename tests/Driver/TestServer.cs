@@ -123,6 +123,13 @@ public sealed class TestServer : HttpMessageHandler
             answer.Due = time.GetUtcNow();
     }
 
+    /// <summary>Lets the latest held answer of a route arrive in the next frame, and goes on holding the route.</summary>
+    public void ReleaseLatest(string route)
+    {
+        if (waiting.FindLast(answer => answer.Due is null && answer.Request.Matches(route)) is { } latest)
+            latest.Due = time.GetUtcNow();
+    }
+
     /// <summary>Ends every script of a route.</summary>
     public void Restore(string route = "*")
     {

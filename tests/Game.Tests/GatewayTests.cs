@@ -74,6 +74,9 @@ public sealed class GatewayTests : IDisposable
         MoneyCashOut                            POST ~/tx/money {"optionId":"1","targetId":"2"}
         """;
 
+    private const string UserRecord = "/plinthar/game/user";
+    private const string Redeem = "POST /plinthar/game/redeem";
+
     private readonly TestGame game = TestGame.AtHome(level: 3, money: 2, diamonds: 30, new GameOptions { Region = "PH" });
 
     private static ApiController Gateway => ApiController.Instance;
@@ -201,6 +204,51 @@ public sealed class GatewayTests : IDisposable
             Player.composeCount += lines;
             Player.composeAddedCount += lines;
         }
+    }
+
+    [Fact]
+    public void A_slow_read_of_the_balances_that_a_newer_reward_overtook_brings_no_older_figure_back()
+    {
+        var bar = game.Page<TopUserInfoUI>();
+        game.Server.LoseAnswer(Redeem);
+        game.Server.Hold(UserRecord);
+        game.OpenRedeem();
+        game.Redeem("WELCOME");
+        game.DismissMessage();
+
+        game.Server.Restore(Redeem);
+        game.Redeem("SPARKLE");
+        game.Server.Release(UserRecord); // With the balances from before the second code.
+        game.Settle();
+        Assert.Equal((380m, "380", (3, 3, 380)), (game.Account.Diamonds, bar.myDiamondText.Text, Figures));
+
+        game.GoHome();
+        Assert.Equal(("380", (3, 3, 380)), (bar.myDiamondText.Text, Figures));
+    }
+
+    [Fact]
+    public void Reads_after_two_lost_answers_end_with_the_latest_balances_whatever_order_they_land_in()
+    {
+        var bar = game.Page<TopUserInfoUI>();
+        game.Server.LoseAnswer(Redeem);
+        game.Server.Hold(UserRecord);
+        var readsBefore = game.Server.Sent(UserRecord).Count;
+        game.OpenRedeem();
+        foreach (var code in new[] { "WELCOME", "SPARKLE" })
+        {
+            game.Redeem(code);
+            game.DismissMessage();
+        }
+
+        Assert.Equal(readsBefore + 1, game.Server.Sent(UserRecord).Count);
+        game.Server.ReleaseLatest(UserRecord);
+        game.Settle();
+        game.Server.Release(UserRecord);
+        game.Settle();
+        Assert.Equal(("380", (3, 3, 380)), (bar.myDiamondText.Text, Figures));
+
+        game.GoHome();
+        Assert.Equal(("380", (3, 3, 380)), (bar.myDiamondText.Text, Figures));
     }
 
     private static object? Argument(ParameterInfo parameter) => parameter.ParameterType switch

@@ -12,15 +12,19 @@ public sealed partial class ApiController
         Call<GoogleLoginResDto>(receive => userApi.UserLoginControllerGoogleLogin(receive, body));
 
     /// <summary>Replaces the balances and the level, and empties the fruits until the level record is fetched again.</summary>
-    public Task<TavikUserDto?> GetUserConfig() => Call<TavikUserDto>(
-        tavikUserApi.TavikUserControllerGet,
-        isComplete: user => user is { Money: not null, Diamond: not null, Level: not null },
-        apply: user =>
-        {
-            Player.ClearGameGold();
-            SetBalances(user.Money, user.Diamond);
-            Player.SetGameLevel(user.Level ?? 0);
-        });
+    public Task<TavikUserDto?> GetUserConfig()
+    {
+        var sentAt = balanceDoubt.Sending();
+        return Call<TavikUserDto>(
+            tavikUserApi.TavikUserControllerGet,
+            isComplete: user => user is { Money: not null, Diamond: not null, Level: not null },
+            apply: user =>
+            {
+                Player.ClearGameGold();
+                SetBalances(sentAt, user.Money!.Value, user.Diamond!.Value);
+                Player.SetGameLevel(user.Level!.Value);
+            });
+    }
 
     public void UserControllerWatchVideo() => Call<TavikWatchVideoResDto>(tavikUserApi.TavikUserControllerWatchVideo).Forget();
 
@@ -60,10 +64,4 @@ public sealed partial class ApiController
     /// <returns>Always null: an upload has no answer.</returns>
     public Task<ApiResponse<object>?> GameSaveControllerSave(byte[]? body) =>
         Call<ApiResponse<object>>(_ => gameSaveApi.GameSaveControllerSave(body));
-
-    private static void SetBalances(double? money, double? diamonds)
-    {
-        Player.SetGameMoney((float)(money ?? 0));
-        Player.SetGameDiamond((float)(diamonds ?? 0));
-    }
 }

@@ -25,10 +25,10 @@ public sealed partial class ApiController
     /// <summary>Has the server credit the bonus of <paramref name="count"/> cleared lines, and takes over its balances.</summary>
     public Task<ComposeGiftOpenResDto?> ClientConfigControllerClient(int count)
     {
-        var linesWhenSent = LinesSinceLaunch;
+        var (linesWhenSent, sentAt) = (LinesSinceLaunch, balanceDoubt.Sending());
         return Call<ComposeGiftOpenResDto>(receive => gameApi.ComposeControllerOpenCompose(receive, new(count)), credit =>
         {
-            SetBalances(credit.Money, credit.Diamond);
+            SetBalances(sentAt, credit.Money ?? 0, credit.Diamond ?? 0);
             SettleLines(upTo: linesWhenSent);
         });
     }

@@ -27,11 +27,10 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
     private readonly NoticeApi noticeApi = new();
     private readonly UserApi userApi = new();
 
-    /// <summary>
-    /// The answers lost on their way since the balances were last read. The server may have booked what such a request
-    /// asked for, a reward or a payment, so the balances on screen may no longer be its own.
-    /// </summary>
-    private int lostAnswers;
+    private readonly BalanceDoubt balanceDoubt = new();
+
+    /// <summary>The read of the balances under way after a doubt, so that only one runs at a time.</summary>
+    private Task? balanceRead;
 
     /// <summary>Makes the routine of one request, which hands its decoded answer to <paramref name="receive"/>.</summary>
     private delegate IEnumerator Request<T>(Action<T?> receive);
@@ -40,30 +39,62 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
 
     private static string? Country => Player.userInfo.myCountry;
 
-    /// <summary>
-    /// Takes the server's balances when an answer has been lost since they were last read. This read shows no error of
-    /// its own, and waits while lines cleared in play are yet to be credited, since that credit brings the balances.
-    /// </summary>
-    internal async Task ReadBalancesIfInDoubt()
-    {
-        var lostBefore = lostAnswers;
-        if (lostBefore == 0 || Player.composeAddedCount > 0)
-            return;
+    private static (float Money, float Diamonds) BalancesOnScreen => (Player.UserMoney.Value, Player.UserDiamond.Value);
 
-        try
+    /// <summary>
+    /// Takes the server's balances while they are in doubt, or waits for the read that is under way. This read shows no
+    /// error of its own, and waits while lines cleared in play are yet to be credited, since that credit brings the balances.
+    /// </summary>
+    internal Task ReadBalancesIfInDoubt()
+    {
+        if (balanceRead is { IsCompleted: false })
+            return balanceRead;
+        if (!balanceDoubt.InDoubt || Player.composeAddedCount > 0)
+            return Task.CompletedTask;
+        return balanceRead = ReadBalancesWhileInDoubt();
+    }
+
+    /// <summary>Reads again when a read's figures came too late to be shown, or a doubt came after it was sent.</summary>
+    private async Task ReadBalancesWhileInDoubt()
+    {
+        BalanceDoubt.Read read;
+        bool landed;
+        do
         {
-            if (await Send<TavikUserDto>(tavikUserApi.TavikUserControllerGet) is { Money: not null, Diamond: not null } user)
+            read = balanceDoubt.ReadSent(BalancesOnScreen);
+            landed = false;
+            try
             {
-                SetBalances(user.Money, user.Diamond);
-                if (lostAnswers == lostBefore)
-                    lostAnswers = 0;
+                if (await Send<TavikUserDto>(tavikUserApi.TavikUserControllerGet) is { Money: { } money, Diamond: { } diamonds })
+                {
+                    landed = true;
+                    if (balanceDoubt.IsNews(read, BalancesOnScreen))
+                        SetBalances(read.SentAt, money, diamonds);
+                }
+            }
+            catch (ApiException) { }
+            catch (Exception fault)
+            {
+                Log.Fault(fault);
+                return;
             }
         }
-        catch (ApiException) { }
-        catch (Exception fault)
-        {
-            Log.Fault(fault);
-        }
+        while (balanceDoubt.MustReadAgain(read, landed) && Player.composeAddedCount == 0);
+    }
+
+    /// <summary>The server may have changed the balances without saying to what, so they are read again at once.</summary>
+    private void DoubtBalances()
+    {
+        balanceDoubt.Doubt();
+        _ = ReadBalancesIfInDoubt(); // It fails only into the log, so nothing awaits it.
+    }
+
+    /// <summary>Shows both balances from the answer to the request numbered <paramref name="sentAt"/>.</summary>
+    private void SetBalances(long sentAt, double money, double diamonds)
+    {
+        Player.SetGameMoney((float)money);
+        Player.SetGameDiamond((float)diamonds);
+        balanceDoubt.Shown(sentAt, both: true);
     }
 
     /// <param name="apply">Copies a delivered record into the game state before the caller sees it.</param>
@@ -81,10 +112,7 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
         {
             MessageUI.ShowText(TextOf(error));
             if (IsLost(error))
-            {
-                lostAnswers++;
-                _ = ReadBalancesIfInDoubt(); // It fails only into the log, so nothing awaits it.
-            }
+                DoubtBalances();
 
             return null;
         }
