@@ -251,6 +251,25 @@ public sealed class GatewayTests : IDisposable
         Assert.Equal(("380", (3, 3, 380)), (bar.myDiamondText.Text, Figures));
     }
 
+    [Theory]
+    [InlineData("""{"money":5}""")]
+    [InlineData("""{"diamond":60}""")]
+    [InlineData("{}")]
+    public void A_line_credit_without_both_balances_settles_its_lines_and_leaves_the_screen_to_a_read_of_them(string body)
+    {
+        game.Server.Answer("/plinthar/game/compose/open", body);
+        game.Server.Hold(UserRecord);
+        (game.Account.Money, game.Account.Diamonds) = (7, 80);
+        Player.composeAddedCount = 4;
+
+        game.Await(Gateway.ClientConfigControllerClient(4));
+        Assert.Equal(((3, 2, 30), 0), (Figures, Player.composeAddedCount));
+
+        game.Server.Release(UserRecord);
+        game.Settle();
+        Assert.Equal((3, 7, 80), Figures);
+    }
+
     private static object? Argument(ParameterInfo parameter) => parameter.ParameterType switch
     {
         var type when type == typeof(bool) => false,

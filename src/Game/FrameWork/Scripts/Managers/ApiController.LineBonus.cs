@@ -22,14 +22,21 @@ public sealed partial class ApiController
         });
     }
 
-    /// <summary>Has the server credit the bonus of <paramref name="count"/> cleared lines, and takes over its balances.</summary>
+    /// <summary>
+    /// Has the server credit the bonus of <paramref name="count"/> cleared lines, and takes over its balances. An answer
+    /// without both balances still settles the lines, which the server has credited, but leaves the screen as it was
+    /// until the balances have been read again.
+    /// </summary>
     public Task<ComposeGiftOpenResDto?> ClientConfigControllerClient(int count)
     {
         var (linesWhenSent, sentAt) = (LinesSinceLaunch, balanceDoubt.Sending());
         return Call<ComposeGiftOpenResDto>(receive => gameApi.ComposeControllerOpenCompose(receive, new(count)), credit =>
         {
-            SetBalances(sentAt, credit.Money ?? 0, credit.Diamond ?? 0);
             SettleLines(upTo: linesWhenSent);
+            if (credit is { Money: { } money, Diamond: { } diamonds })
+                SetBalances(sentAt, money, diamonds);
+            else
+                DoubtBalances();
         });
     }
 
