@@ -12,6 +12,7 @@ internal static class PlayCommand
     public static void Run(PlayOptions options)
     {
         var folder = DataFolder.Open(options.DataDirectory);
+        using var alone = folder.HoldAlone();
         using var log = new LogFile(folder, "game.log");
         using var stop = new StopRequest();
         var settings = SettingsFile.Read(SettingsFile.ShippedPath);

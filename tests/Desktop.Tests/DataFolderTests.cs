@@ -72,6 +72,16 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_held_by_one_copy_of_the_program_is_refused_to_another_until_it_lets_go()
+    {
+        var held = Folder.HoldAlone();
+
+        Assert.Contains($"'{data.Path}' is in use", Assert.Throws<CannotRunException>(Folder.HoldAlone).Message);
+        held.Dispose();
+        Folder.HoldAlone().Dispose();
+    }
+
+    [Fact]
     public void The_log_stays_bounded_and_keeps_the_latest_unhandled_error()
     {
         using (new LogFile(Folder, "game.log"))
