@@ -46,8 +46,9 @@ internal sealed class DataFolder
                 options.UnixCreateMode = OwnerOnly;
             return new FileStream(PathOf(LockFile), options);
         }
-        catch (IOException)
+        catch (IOException refusal) when (refusal.GetType() == typeof(IOException))
         {
+            // A missing folder and the like are other faults, and keep their own message.
             throw new CannotRunException(
                 $"The data folder '{Path}' is in use by another copy of the game. Close that one, or choose another folder with --data-dir.");
         }
