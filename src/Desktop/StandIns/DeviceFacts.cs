@@ -24,8 +24,8 @@ internal sealed class DeviceFacts(DataFolder folder) : IDeviceFacts
     public string GetAndroidId() => id;
 
     /// <summary>
-    /// An id that is empty, longer than the server takes, damaged or unreadable would be refused at every login, so it is set aside and a new one made.
-    /// This computer is then a new device, as it would be with a new data folder.
+    /// An id that is empty, longer than the server takes, damaged or unreadable would be refused at every login, so it is
+    /// set aside and a new one made. This computer is then a new device, as it would be with a new data folder.
     /// </summary>
     private static string ReadId(DataFolder folder)
     {

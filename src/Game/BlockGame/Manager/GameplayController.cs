@@ -20,7 +20,7 @@ public sealed partial class GameplayController : SceneSingleton<GameplayControll
     /// </summary>
     private Node levelLife = new();
 
-    /// <summary>From a game's start to its stop: what a stop would leave unsaved is at stake.</summary>
+    /// <summary>From a game's start to its stop, the time in which the lines that it clears wait for the stop's credit.</summary>
     private bool isGameOpen;
 
     /// <summary>The line credit of the latest stop; it may still be under way.</summary>
