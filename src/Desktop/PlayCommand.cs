@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Brimvale.Desktop.Hosting;
 using Brimvale.Desktop.StandIns;
 using Brimvale.Desktop.Window;
@@ -9,9 +11,13 @@ namespace Brimvale.Desktop;
 /// <summary>Plays the game in a window until the player closes it.</summary>
 internal static class PlayCommand
 {
+    /// <summary>How long a closed game waits for the server to credit the lines of the level that it left.</summary>
+    private static readonly TimeSpan LeavingPatience = TimeSpan.FromSeconds(2);
+
     public static void Run(PlayOptions options)
     {
         var folder = DataFolder.Open(options.DataDirectory);
+        using var alone = folder.HoldAlone();
         using var log = new LogFile(folder, "game.log");
         using var stop = new StopRequest();
         var settings = SettingsFile.Read(SettingsFile.ShippedPath);
@@ -49,12 +55,27 @@ internal static class PlayCommand
 
         var pacer = new FramePacer();
         while (!window.IsClosed && !stop.IsMade)
+            Frame(scene, window, pacer, scene.Input);
+
+        // The server hears of a level's lines when it stops. Frames go on, without the player's input, so that the
+        // answer is read; a second close or stop ends the wait, even one that came in the same frame as the first.
+        var leaving = GameplayController.Instance.StopBeforeExit();
+        var waited = Stopwatch.StartNew();
+        while (!leaving.IsCompleted && waited.Elapsed < LeavingPatience && window.Closings + (stop.IsMade ? 1 : 0) == 1)
+            Frame(scene, window, pacer, input: null);
+        if (!leaving.IsCompleted)
         {
-            pacer.AwaitNextFrame(scene.TargetFrameRate);
-            window.ReadEvents(scene.Input);
-            scene.Step();
-            window.Present(scene.Draw(window.Canvas));
-            window.KeepsScreenAwake = scene.KeepsScreenAwake;
+            var seconds = waited.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture);
+            Log.Warning($"The game ended before the server had answered the credit of the level's lines, after {seconds} s.");
         }
+    }
+
+    private static void Frame(Scene scene, GameWindow window, FramePacer pacer, Input? input)
+    {
+        pacer.AwaitNextFrame(scene.TargetFrameRate);
+        window.ReadEvents(input);
+        scene.Step();
+        window.Present(scene.Draw(window.Canvas));
+        window.KeepsScreenAwake = scene.KeepsScreenAwake;
     }
 }

@@ -9,6 +9,7 @@ internal static class ServerCommand
     public static void Run(int port, string dataDirectory)
     {
         var folder = DataFolder.Open(dataDirectory);
+        using var alone = folder.HoldAlone();
         using var log = new LogFile(folder, "server.log");
         using var stop = new StopRequest();
         using var server = new HostedServer(folder, new ServerOptions { Port = port }, stop);

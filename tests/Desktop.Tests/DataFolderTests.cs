@@ -10,6 +10,8 @@ public sealed class DataFolderTests : IDisposable
 {
     private readonly TemporaryFolder data = new();
 
+    public static TheoryData<string> LongerThanTheServerTakes => [new string('7', PreLoginReqDto.MaxAndroidIdLength + 1)];
+
     private DataFolder Folder => DataFolder.Open(data.Path);
 
     public void Dispose() => data.Dispose();
@@ -38,7 +40,8 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("")]
     [InlineData(" \n")]
     [InlineData("\0\0\0\0\0\0\0\0")]
-    public void An_empty_or_damaged_device_id_is_set_aside_for_a_new_one_that_stays(string damaged)
+    [MemberData(nameof(LongerThanTheServerTakes))]
+    public void An_empty_too_long_or_damaged_device_id_is_set_aside_for_a_new_one_that_stays(string damaged)
     {
         File.WriteAllText(data["device-id"], damaged);
         List<LogEntry> warnings = [];
@@ -56,6 +59,26 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(LogKind.Warning, Assert.Single(warnings).Kind);
         Assert.Equal(damaged, File.ReadAllText(data["device-id.damaged"]));
         Assert.Equal(id, new DeviceFacts(Folder).GetAndroidId());
+    }
+
+    [Fact]
+    public void A_device_id_as_long_as_the_server_takes_is_kept()
+    {
+        var longest = new string('7', PreLoginReqDto.MaxAndroidIdLength);
+        File.WriteAllText(data["device-id"], longest);
+
+        Assert.Equal(longest, new DeviceFacts(Folder).GetAndroidId());
+        Assert.False(File.Exists(data["device-id.damaged"]));
+    }
+
+    [Fact]
+    public void A_folder_held_by_one_copy_of_the_program_is_refused_to_another_until_it_lets_go()
+    {
+        var held = Folder.HoldAlone();
+
+        Assert.Contains($"'{data.Path}' is in use", Assert.Throws<CannotRunException>(Folder.HoldAlone).Message);
+        held.Dispose();
+        Folder.HoldAlone().Dispose();
     }
 
     [Fact]

@@ -68,6 +68,29 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(pages, File.ReadAllBytes(data["server.db"]));
     }
 
+    [LinuxFact]
+    public void A_data_folder_takes_one_copy_of_the_program_until_that_one_ends_however_it_ends()
+    {
+        const string Window = "^Plinthar$";
+        using var display = new VirtualDisplay();
+        using (ChildProcess.Plinthar(["--data-dir", data.Path], display.Variable))
+        {
+            display.Do("search", "--sync", "--onlyvisible", "--name", Window);
+
+            // Refused before a window or a log: without a display, only the folder can stop them.
+            AssertRefused($"The data folder '{data.Path}' is in use", "--data-dir", data.Path);
+            AssertRefused($"The data folder '{data.Path}' is in use", "server", "--port", "0", "--data-dir", data.Path);
+
+            using var beside = ChildProcess.Plinthar(["--data-dir", data["beside"]], display.Variable);
+            Patience.Until(() => display.Do("search", "--onlyvisible", "--name", Window).Split('\n').Length == 2,
+                () => "A game on another folder did not open its window beside the first.");
+        }
+
+        // The first was killed outright, and left its lock behind for the system to release.
+        using var next = ChildProcess.Plinthar(["server", "--port", "0", "--data-dir", data.Path]);
+        Assert.StartsWith("The game server is at", next.FirstLine());
+    }
+
     private static void AssertRefused(string reason, params string[] arguments)
     {
         using var program = ChildProcess.Plinthar(arguments);

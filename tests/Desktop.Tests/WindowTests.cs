@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
@@ -25,11 +26,7 @@ public sealed class WindowTests : IDisposable
     {
         using var twin = TestGame.Launch(Real);
         using var game = Start(twin, []);
-        SignIn(game, twin);
-
-        game.Click(twin.Page<MainUI>().playButton);
-        twin.WaitUntil(() => twin.CanMove);
-        game.See(GridManager.Instance.FindCell(0, 0)!.Node);
+        OpenTheTutorial(game, twin);
         for (var step = 1; step <= GuideManager.Steps.Count; step++)
         {
             var move = twin.Player.BestMove();
@@ -47,6 +44,52 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((1, 3), (player.Level, player.LinesCleared));
         Assert.Equal(twin.Account.Money, money);
         Assert.Equal(twin.Account.Player.Fruits, player.Fruits);
+    }
+
+    [LinuxTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_closed_or_stopped_during_a_level_keeps_the_line_bonus_that_its_top_bar_shows(bool byItsWindow)
+    {
+        using var twin = TestGame.Launch(Real);
+        using var game = Start(twin, []);
+        OpenTheTutorial(game, twin);
+
+        PlayALine(game, twin);
+        var shown = (GameData.Instance.UserMoney.Value, GameData.Instance.UserDiamond.Value);
+        if (byItsWindow)
+            game.Close();
+        else
+            game.Process.Terminate();
+
+        Assert.Equal(0, game.Process.ExitCode());
+        Assert.Empty(game.Process.Errors);
+        var (lines, money, diamonds) = game.Account(account => (account.Player.LinesCleared, account.Money, account.Diamonds));
+        Assert.Equal(1, lines);
+        Assert.True(shown.Item1 > 0 && shown.Item2 > 0);
+        Assert.Equal(shown, ((float)money, (float)diamonds));
+    }
+
+    [LinuxTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_game_closed_while_its_server_is_silent_waits_a_little_and_not_at_all_when_closed_twice(int closings)
+    {
+        using var server = ChildProcess.Plinthar(["server", "--port", "0", "--data-dir", data["server"]]);
+        using var twin = TestGame.Launch(Real);
+        using var game = Start(twin, ["--server", Regex.Match(server.FirstLine(), @"http://\S+").Value]);
+        OpenTheTutorial(game, twin);
+        PlayALine(game, twin);
+
+        server.Signal("STOP");
+        for (var closing = 0; closing < closings; closing++)
+            game.Close();
+        Assert.Equal(0, game.Process.ExitCode());
+        server.Signal("CONT");
+
+        var waited = double.Parse(
+            Regex.Match(game.Log, @"had answered the credit of the level's lines, after ([\d.]+) s").Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.InRange(waited, closings == 1 ? 2 : 0, closings == 1 ? 3 : 1);
     }
 
     [LinuxFact]
@@ -150,6 +193,25 @@ public sealed class WindowTests : IDisposable
         twin.WaitForHome();
         game.Click(twin.Page<MessageUI>().comfirmBtn);
         game.See(twin.Page<MainUI>().playButton.Node);
+    }
+
+    private static void OpenTheTutorial(WindowedGame game, TestGame twin)
+    {
+        SignIn(game, twin);
+        game.Click(twin.Page<MainUI>().playButton);
+        twin.WaitUntil(() => twin.CanMove);
+        game.See(GridManager.Instance.FindCell(0, 0)!.Node);
+    }
+
+    /// <summary>The tutorial's first move clears a line; returns once its bonus has reached the top bar.</summary>
+    private static void PlayALine(WindowedGame game, TestGame twin)
+    {
+        var move = twin.Player.BestMove();
+        game.Drag(twin.SlotPosition(move.Slot), twin.DropPosition(move), until: () => game.Log.Contains("NextGuideStep"));
+        twin.PlayMove(move);
+        var topBar = twin.Page<TopUserInfoUI>();
+        game.See(topBar.myCoinText.Node);
+        game.See(topBar.myDiamondText.Node);
     }
 
     private WindowedGame Start(TestGame twin, string[] options, params IEnumerable<(string, string)> environment) =>

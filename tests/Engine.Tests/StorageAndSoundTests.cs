@@ -25,6 +25,28 @@ public sealed class StorageAndSoundTests : IDisposable
         Assert.Equal(-3, new Preferences(folder).GetInt("music", 1));
     }
 
+    [Theory]
+    [InlineData("0", "0")]
+    [InlineData("-3", "-3")]
+    [InlineData("2.50", "2.50")]
+    [InlineData("true", "1")]
+    [InlineData("false", "0")]
+    public void A_number_or_a_flag_typed_into_the_preferences_is_read_as_its_text_and_keeps_the_rest(string typed, string read)
+    {
+        var path = Path.Combine(folder, "preferences.json");
+        File.WriteAllText(path, $$"""{"music": {{typed}}, "language": "ar"}""");
+        using var host = new CanvasHost(new HeadlessOptions { DataDirectory = folder });
+
+        Assert.Equal((read, "ar"), (host.Scene.Preferences.GetString("music"), host.Scene.Preferences.GetString("language")));
+        Assert.Empty(host.Logs);
+        Assert.False(File.Exists(path + ".damaged"));
+
+        // Stored again, the value is a text that reads back the same.
+        host.Scene.Preferences.SetString("sound", "1");
+        var again = new Preferences(folder);
+        Assert.Equal((read, "ar", "1"), (again.GetString("music"), again.GetString("language"), again.GetString("sound")));
+    }
+
     [Fact]
     public void The_preferences_and_a_damaged_copy_are_for_the_owner_alone()
     {

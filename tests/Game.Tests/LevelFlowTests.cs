@@ -126,6 +126,57 @@ public class LevelFlowTests
             panel.curLevelFruiteDic.Values.Sum(counter => counter.number));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_program_that_ends_during_a_level_has_its_lines_credited_as_the_top_bar_shows_them(double secondsAfterClear)
+    {
+        using var game = TestGame.AtHome(level: 3, money: 5, diamonds: 40);
+        game.UseLayout(AlmostARow);
+        game.StartLevel();
+        game.PlayMove(new Move(0, new(7, 0)));
+        game.Wait(secondsAfterClear);
+
+        var leaving = GameplayController.Instance.StopBeforeExit();
+        game.WaitUntil(() => leaving.IsCompleted);
+
+        var (player, server) = (GameData.Instance, game.Account);
+        Assert.Equal((1, 1), (game.Server.Sent(LineCredit).Count, server.Player.LinesCleared));
+        Assert.True(server.Money > 5 && server.Diamonds > 40);
+        Assert.Equal(((float)server.Money, (float)server.Diamonds), (player.UserMoney.Value, player.UserDiamond.Value));
+    }
+
+    [Fact]
+    public void A_program_that_ends_while_a_quits_credit_is_under_way_waits_for_it_and_sends_nothing_more()
+    {
+        using var game = TestGame.AtHome(level: 3);
+        game.UseLayout(AlmostARow);
+        game.StartLevel();
+        game.PlayMove(new Move(0, new(7, 0)));
+        game.Server.Hold(LineCredit);
+        game.QuitLevel();
+
+        var leaving = GameplayController.Instance.StopBeforeExit();
+        game.Wait(1);
+        Assert.False(leaving.IsCompleted);
+        game.Server.Release();
+        game.WaitUntil(() => leaving.IsCompleted);
+
+        Assert.Equal((1, 1), (game.Server.Sent(LineCredit).Count, game.Account.Player.LinesCleared));
+        Assert.True(GameplayController.Instance.StopBeforeExit().IsCompleted);
+    }
+
+    [Fact]
+    public void A_program_that_ends_in_a_level_without_lines_ends_at_once()
+    {
+        using var game = TestGame.AtHome(level: 3);
+        game.StartLevel();
+
+        Assert.True(GameplayController.Instance.StopBeforeExit().IsCompleted);
+        game.Settle();
+        Assert.Empty(game.Server.Sent(LineCredit));
+    }
+
     [Fact]
     public void A_quit_waits_for_its_interstitial()
     {

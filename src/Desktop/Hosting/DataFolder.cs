@@ -6,6 +6,7 @@ namespace Brimvale.Desktop.Hosting;
 internal sealed class DataFolder
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const string LockFile = "in-use.lock";
 
     private DataFolder(string path) => Path = path;
 
@@ -29,6 +30,27 @@ internal sealed class DataFolder
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new CannotRunException($"The data folder '{path}' cannot be written to. Choose another with --data-dir.");
+        }
+    }
+
+    /// <summary>
+    /// Keeps every other copy of the program out of the folder while the returned lock is held, since two would write
+    /// the same files. The system lets go of the lock when the process ends, however it ends.
+    /// </summary>
+    public IDisposable HoldAlone()
+    {
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = OwnerOnly;
+            return new FileStream(PathOf(LockFile), options);
+        }
+        catch (IOException refusal) when (refusal.GetType() == typeof(IOException))
+        {
+            // A missing folder and the like are other faults, and keep their own message.
+            throw new CannotRunException(
+                $"The data folder '{Path}' is in use by another copy of the game. Close that one, or choose another folder with --data-dir.");
         }
     }
 

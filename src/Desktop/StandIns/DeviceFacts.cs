@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Brimvale.Desktop.Hosting;
 using Brimvale.Game;
+using Brimvale.Http.Model;
 using Brimvale.Services;
 using Newtonsoft.Json;
 
@@ -23,16 +24,20 @@ internal sealed class DeviceFacts(DataFolder folder) : IDeviceFacts
     public string GetAndroidId() => id;
 
     /// <summary>
-    /// An id that is empty, damaged or unreadable would be refused at every login, so it is set aside and a new one made.
-    /// This computer is then a new device, as it would be with a new data folder.
+    /// An id that is empty, longer than the server takes, damaged or unreadable would be refused at every login, so it is
+    /// set aside and a new one made. This computer is then a new device, as it would be with a new data folder.
     /// </summary>
     private static string ReadId(DataFolder folder)
     {
         try
         {
-            if (folder.ReadOrCreate(IdFile, NewId) is { Length: > 0 } id && !id.Any(char.IsControl))
+            if (folder.ReadOrCreate(IdFile, NewId) is { Length: > 0 and <= PreLoginReqDto.MaxAndroidIdLength } id
+                && !id.Any(char.IsControl))
+            {
                 return id;
-            Log.Warning($"The {IdFile} file is empty or damaged, so it was set aside and a new one made.");
+            }
+
+            Log.Warning($"The {IdFile} file is empty, too long or damaged, so it was set aside and a new one made.");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -13,21 +13,24 @@ internal sealed unsafe partial class GameWindow
     private bool isMouseHeld;
     private Vector2 mousePosition;
 
-    /// <summary>True once the player has closed the window.</summary>
-    public bool IsClosed { get; private set; }
+    /// <summary>How often the player has closed the window.</summary>
+    public int Closings { get; private set; }
+
+    public bool IsClosed => Closings > 0;
 
     /// <summary>Hands over all that has happened since the last call.</summary>
-    public void ReadEvents(Input input)
+    /// <param name="input">None to drop the pointer and the keyboard, and see only closings.</param>
+    public void ReadEvents(Input? input)
     {
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {
             if (happened.Type == SDL_EVENT_QUIT)
-                IsClosed = true;
+                Closings++;
             else if (happened.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
                 ForgetShownPicture();
             else if (Translate(happened) is { } translated)
-                input.Post(translated);
+                input?.Post(translated);
         }
     }
 

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Brimvale.Engine;
 
-/// <summary>Files that hold one JSON object whose members are all texts. Only their owner may read them.</summary>
+/// <summary>Files that hold one JSON object whose members are texts. Only their owner may read them.</summary>
 internal static class FlatJson
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -15,11 +15,7 @@ internal static class FlatJson
 
         var members = new Dictionary<string, string>();
         foreach (var member in document.RootElement.EnumerateObject())
-        {
-            members[member.Name] = member.Value.ValueKind == JsonValueKind.String
-                ? member.Value.GetString()!
-                : throw new JsonException($"\"{member.Name}\" is not a text.");
-        }
+            members[member.Name] = AsText(member);
 
         return members;
     }
@@ -53,4 +49,17 @@ internal static class FlatJson
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(newPath, OwnerOnly);
     }
+
+    /// <summary>
+    /// A number or a flag that a person typed into the file is taken as the text that the game would have stored:
+    /// a number as written, and a flag as 1 or 0, so that false stays off wherever a stored 0 reads as off.
+    /// </summary>
+    private static string AsText(JsonProperty member) => member.Value.ValueKind switch
+    {
+        JsonValueKind.String => member.Value.GetString()!,
+        JsonValueKind.Number => member.Value.GetRawText(),
+        JsonValueKind.True => "1",
+        JsonValueKind.False => "0",
+        _ => throw new JsonException($"\"{member.Name}\" is not a text."),
+    };
 }

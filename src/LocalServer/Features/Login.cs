@@ -7,14 +7,13 @@ namespace Brimvale.LocalServer.Features;
 /// <summary>The device login of every launch, and the sign-in that turns a guest into a player.</summary>
 internal static class Login
 {
-    private const int MaxDeviceIdLength = 128;
     private const string SignInCodePrefix = "local-";
 
     public static PreLoginResDto PreLogin(Call call)
     {
         var body = call.Body<PreLoginReqDto>();
         if (body is not { AndroidId: { } deviceId, PublicKey: { } key, DeviceInfo: { } device, Version: not null }
-            || deviceId.Length is 0 or > MaxDeviceIdLength
+            || deviceId.Length is 0 or > PreLoginReqDto.MaxAndroidIdLength
             || !(call.AllowUnsigned || Gatekeeper.IsDeviceKey(key)))
         {
             throw Refusal.Malformed();

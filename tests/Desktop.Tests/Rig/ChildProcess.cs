@@ -51,8 +51,15 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>Asks the process to end, as a system that shuts down does.</summary>
     public int Terminate()
     {
-        using var kill = Process.Start("sh", ["-c", "kill " + process.Id.ToString(CultureInfo.InvariantCulture)]);
+        Signal("TERM");
         return ExitCode();
+    }
+
+    /// <summary>Sends a signal by its name, such as STOP to freeze the process and CONT to let it go on.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -{name} {process.Id.ToString(CultureInfo.InvariantCulture)}"]);
+        kill.WaitForExit();
     }
 
     public void Dispose()

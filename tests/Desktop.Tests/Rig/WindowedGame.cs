@@ -106,6 +106,9 @@ internal sealed class WindowedGame : IDisposable
         },
         $"take a drag from {from} to {to}");
 
+    /// <summary>Closes the window as its close button does.</summary>
+    public void Close() => WindowManager.AskToClose(display, window);
+
     /// <summary>Ends the game, which must go in good order and must have had nothing to complain of.</summary>
     public void Quit()
     {

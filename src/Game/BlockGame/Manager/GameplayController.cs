@@ -20,6 +20,12 @@ public sealed partial class GameplayController : SceneSingleton<GameplayControll
     /// </summary>
     private Node levelLife = new();
 
+    /// <summary>From a game's start to its stop, the time in which the lines that it clears wait for the stop's credit.</summary>
+    private bool isGameOpen;
+
+    /// <summary>The line credit of the latest stop; it may still be under way.</summary>
+    private Task lineCredit = Task.CompletedTask;
+
     private static GameSetting Settings => GameManager.Instance.gameConfig!;
 
     private static GridManager Board => GridManager.Instance;
@@ -33,6 +39,7 @@ public sealed partial class GameplayController : SceneSingleton<GameplayControll
     /// <summary>Ends when the server has told the player's line count; it does not wait for the transition.</summary>
     public async Task StartGame()
     {
+        isGameOpen = true;
         UIController.ShowPage<LoadingLevelUI>().SetCallBack(SwitchToLevel, () => UIController.ShowPage<TargetUI>());
         await ApiController.Instance.TavikControllerComposeCount();
     }
@@ -41,13 +48,20 @@ public sealed partial class GameplayController : SceneSingleton<GameplayControll
     /// <param name="onComplete">Runs once the home page is shown.</param>
     public async Task StopGame(Action? onComplete = null)
     {
+        isGameOpen = false;
         EndLevelLife();
         HideLevelPages();
         UIController.GetPage<BusPointEffectUI>().CreditNow();
         UIController.ShowPage<LoadingLevelUI>().SetCallBack(() => ReturnHome(onComplete), null);
         if (GameData.Instance.composeAddedCount > 0)
-            await ApiController.Instance.ClientConfigControllerClient(GameData.Instance.composeAddedCount);
+            await (lineCredit = ApiController.Instance.ClientConfigControllerClient(GameData.Instance.composeAddedCount));
     }
+
+    /// <summary>
+    /// Before the program ends: a game under way stops as its quit stops it, so that the server credits the lines that the
+    /// player has seen paid, and a credit already sent is awaited. Ends at once when there is nothing to credit.
+    /// </summary>
+    public Task StopBeforeExit() => isGameOpen ? StopGame() : lineCredit;
 
     public void LoadLevel()
     {

@@ -91,6 +91,9 @@ public sealed partial class MetaLoginResDto
 [WireRecord]
 public sealed partial class PreLoginReqDto
 {
+    /// <summary>The longest device id that the game server takes: a longer one is refused at every login.</summary>
+    public const int MaxAndroidIdLength = 128;
+
     [JsonProperty("android_id"), DefaultsTo("")] public string? AndroidId { get; set; }
     [JsonProperty("code"), Optional, FilledWith("")] public string? Code { get; set; }
     [JsonProperty("deviceInfo")] public DeviceInfoDto? DeviceInfo { get; set; }
