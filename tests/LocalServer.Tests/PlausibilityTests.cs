@@ -81,14 +81,30 @@ public sealed class PlausibilityTests : ServerTest
     }
 
     [Fact]
-    public void A_report_beyond_its_time_pays_the_lines_that_its_time_allows()
+    public void A_report_of_100_lines_after_a_start_of_the_first_level_is_paid_for_its_goal_and_one_drop_more()
     {
         Start();
-        Clock.Advance(TimeSpan.FromSeconds(6));
+        Clock.Advance(TimeSpan.FromSeconds(20));
 
-        // Lines 1 to 20 pay 0.05 and 10 each, and of 21 to 30 every second one pays 0.08 and 12.
-        Assert.Equal(new ComposeGiftOpenResDto(260, 1.4, 260, 1.4), Phone.CreditLines(100));
-        Assert.Equal(30, Account.Player.LinesCleared);
+        // Lines 1 to 9 pay 0.05 and 10 each: the goal of 3, and 6 that the drop which reaches it can complete at most.
+        Assert.Equal(new ComposeGiftOpenResDto(90, 0.45, 90, 0.45), Phone.CreditLines(100));
+        Assert.Equal(9, Account.Player.LinesCleared);
+    }
+
+    [Theory]
+    [InlineData(0, 20, 2, 2)] // A failed level: fewer lines than its goal.
+    [InlineData(0, 20, 9, 9)]
+    [InlineData(74, 2, 100, 10)] // The time allows 10 of the goal of 16.
+    [InlineData(74, 60, 100, 22)]
+    public void A_report_is_paid_for_the_lines_that_its_game_could_clear(int passed, int seconds, int reported, int paid)
+    {
+        Account.Edit(player => player.Level = passed);
+        Start();
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+        Phone.CreditLines(reported);
+
+        Assert.Equal(paid, Account.Player.LinesCleared);
     }
 
     [Fact]

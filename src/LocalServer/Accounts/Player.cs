@@ -43,6 +43,9 @@ internal sealed class Player
     /// <summary>When the level of <see cref="Deal"/>, or the game whose lines are still to come, was started.</summary>
     public DateTimeOffset LevelStartedAt { get; set; }
 
+    /// <summary>The goal in lines of the level started last, which bounds the lines that its game can report.</summary>
+    public int LevelGoal { get; set; }
+
     /// <summary>Energy was spent since the last level start, and pays for the next one.</summary>
     public bool HasPaidForLevel { get; set; }
 

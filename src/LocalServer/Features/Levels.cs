@@ -29,6 +29,7 @@ internal static class Levels
         player.MayReportLines = true;
         player.HasPaidForLevel = false;
         player.LevelStartedAt = call.Now;
+        player.LevelGoal = band.Lines;
         return new(band.AdMultiplier, magnification, ToWire(fruits), player.Level, passNum: band.Lines, player.RoyalLevel);
     }
 
