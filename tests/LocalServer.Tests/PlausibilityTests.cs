@@ -116,6 +116,20 @@ public sealed class PlausibilityTests : ServerTest
         Assert.Equal(1, End().Level);
     }
 
+    [Fact]
+    public void A_clock_set_back_between_a_start_and_its_end_takes_nothing_from_the_level()
+    {
+        Start();
+        var started = Clock.GetTimestamp();
+        Clock.Advance(GoalTime);
+        Clock.SetBack(TimeSpan.FromHours(1));
+
+        Assert.Equal(GoalTime, Clock.GetElapsedTime(started));
+        Assert.Equal(1, End().Level);
+        Phone.CreditLines(3);
+        Assert.Equal(3, Account.Player.LinesCleared);
+    }
+
     public static TheoryData<string> Languages =>
         [.. Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.json")
             .Select(file => Path.GetFileNameWithoutExtension(file))];

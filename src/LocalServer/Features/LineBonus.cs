@@ -27,7 +27,7 @@ internal static class LineBonus
         if (!player.MayReportLines)
             throw Refusal.NotNow("Server_LinesCounted");
 
-        var lines = Math.Min(reported, rules.MostLinesOfGame(player.LevelGoal, call.Now - player.LevelStartedAt));
+        var lines = Math.Min(reported, rules.MostLinesOfGame(player.LevelGoal, call.Since(player.LevelStart)));
 
         var (money, diamonds) = Price(rules, player.LinesCleared, lines);
         call.Store.Pay(player, money, diamonds, Reason.LineBonus);
