@@ -199,5 +199,10 @@ public sealed class TestServer : HttpMessageHandler
         public override TimeZoneInfo LocalTimeZone => owner.time.LocalTimeZone;
 
         public override DateTimeOffset GetUtcNow() => owner.time.GetUtcNow() + owner.ClockLead;
+
+        // The server measures a level's time on the forward clock, which must step with the test's as its day does.
+        public override long GetTimestamp() => owner.time.GetTimestamp();
+
+        public override long TimestampFrequency => owner.time.TimestampFrequency;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brimvale.LocalServer.Rules;
 
 namespace Brimvale.Game.Tests;
 
@@ -28,6 +29,17 @@ public class LayoutTests
             Assert.All(layout.preSteps!, step =>
                 Assert.Equal(3, step.blockIndexes.Count(number => number >= 1 && number <= settings.blockTemplates.Count)));
         });
+    }
+
+    [Fact]
+    public void The_server_pays_a_level_for_as_many_lines_as_the_largest_piece_can_complete_in_one_drop()
+    {
+        using var game = TestGame.AtHome();
+
+        // A piece that spans r rows and c columns completes at most r + c lines.
+        Assert.Equal(
+            GameRules.Default.LineBonus.MostLinesPerDrop,
+            GameManager.Instance.gameConfig!.blockTemplates.Max(template => template.Original.xLimit + template.Original.yLimit));
     }
 
     [Fact]

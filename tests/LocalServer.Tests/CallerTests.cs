@@ -2,6 +2,8 @@ using System.Formats.Asn1;
 using System.Globalization;
 using System.Numerics;
 using System.Security.Cryptography;
+using System.Text;
+using Brimvale.LocalServer.Hosting;
 
 namespace Brimvale.LocalServer.Tests;
 
@@ -157,6 +159,31 @@ public sealed class CallerTests : ServerTest
         Phone.StartLevel();
 
         AssertRefused(status, () => Send(method, target, body, Phone.Token, Proof(Phone, target, body)));
+    }
+
+    [Theory]
+    [InlineData(true, """{"name":"Ada \ud83d\ude00"}""")]
+    [InlineData(true, """{"name":"Ada \\ud800"}""")] // An escaped backslash, then plain letters.
+    [InlineData(false, """{"name":"Ada \ud800"}""")]
+    [InlineData(false, """{"name":"Ada \udc00"}""")]
+    [InlineData(false, """{"name":"\ud800 \udc00"}""")]
+    [InlineData(false, """{"name":"\ud800\u0041"}""")]
+    [InlineData(false, """{"name":"\ud800\ud800\udc00"}""")]
+    public void A_text_that_would_not_be_read_as_it_was_sent_is_refused(bool readable, string body)
+    {
+        var read = Record.Exception(() => WireJson.Read<Dictionary<string, string>>(Encoding.UTF8.GetBytes(body)));
+
+        Assert.Equal(readable ? null : "Server_Malformed", (read as Refusal)?.Message ?? read?.GetType().Name);
+    }
+
+    [Fact]
+    public void A_body_that_is_not_UTF8_is_refused_rather_than_read_with_replacement_characters()
+    {
+        // The bytes of a surrogate, which UTF-8 does not take, and a lead byte without the byte that it needs.
+        byte[][] bodies = [[.. "{\"name\":\"Ada "u8, 0xED, 0xA0, 0x80, .. "\"}"u8], [.. "{\"name\":\"Ada "u8, 0xC3, .. "\"}"u8]];
+
+        Assert.All(bodies, body => Assert.Equal(
+            "Server_Malformed", Assert.Throws<Refusal>(() => WireJson.Read<Dictionary<string, string>>(body)).Message));
     }
 
     /// <summary>Turns the signature (r, s) into (r, n - s), where n is the order of the curve.</summary>

@@ -68,6 +68,24 @@ public sealed class LifetimeTests : IDisposable
     }
 
     [Fact]
+    public void A_level_started_before_a_restart_ends_once_its_goal_could_have_been_cleared_by_the_wall_clock()
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2030, 5, 17, 12, 0, 0, TimeSpan.Zero));
+        var options = new ServerOptions { DataDirectory = Data, Clock = clock, Listen = false };
+        var phone = new Device("phone");
+        TavikGameLevelConfigRespDto level;
+        using (var server = GameServer.Start(options))
+            level = phone.Connect(server.Origin, clock, server.CreateHandler()).Join().StartLevel();
+
+        using var restarted = GameServer.Start(options);
+        phone.Connect(restarted.Origin, clock, restarted.CreateHandler());
+        Assert.Equal(409, Assert.Throws<ApiException>(() => phone.EndLevel(level, multiplier: 0)).ErrorCode);
+
+        clock.Advance(TimeSpan.FromSeconds((double)level.PassNum! / GameRules.Default.LineBonus.MaxLinesPerSecond));
+        Assert.Equal(1, phone.EndLevel(level, multiplier: 0).Level);
+    }
+
+    [Fact]
     public async Task A_kill_in_mid_play_loses_no_answered_request_and_leaves_the_ledger_whole()
     {
         var phone = new Device("phone");

@@ -61,6 +61,23 @@ public sealed class RewardTests : ServerTest
         Assert.Equal(3, Day.Tasks![4].Count);
     }
 
+    [Theory]
+    [InlineData(240, 60_500, 59_800, 60_300, 59_900)] // The game's timer, each report a little late or early.
+    [InlineData(93, 0, 31_000, 31_000, 31_000)] // A script that reports at sign-in and then every half interval.
+    [InlineData(126, 60_000, 600_000, 1_000)] // A pause earns one interval and no more than a few seconds besides.
+    public void Each_online_time_report_is_credited_the_time_since_the_last_one_and_at_most_one_interval(
+        int credited, params int[] millisecondsBetweenReports)
+    {
+        TavikAddOnlineTimeResDto? answer = null;
+        foreach (var wait in millisecondsBetweenReports)
+        {
+            Clock.Advance(TimeSpan.FromMilliseconds(wait));
+            answer = Receive<TavikAddOnlineTimeResDto>(Phone.Users.TavikUserControllerAddOnlineTime);
+        }
+
+        Assert.Equal(credited, answer!.OnlineTime);
+    }
+
     [Fact]
     public void A_code_pays_each_player_once_however_it_is_typed()
     {

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Brimvale.LocalServer.Storage;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Brimvale.LocalServer.Tests;
 
@@ -15,7 +14,7 @@ public abstract class ServerTest : IDisposable
         Phone = NewDevice("phone.1").Join();
     }
 
-    private protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 5, 17, 12, 0, 0, TimeSpan.Zero));
+    private protected ComputerClock Clock { get; } = new(new DateTimeOffset(2030, 5, 17, 12, 0, 0, TimeSpan.Zero));
 
     private protected GameServer Server { get; }
 

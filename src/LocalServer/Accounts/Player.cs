@@ -1,4 +1,5 @@
 using Brimvale.LocalServer.Rules;
+using Brimvale.LocalServer.Storage;
 
 namespace Brimvale.LocalServer.Accounts;
 
@@ -41,7 +42,10 @@ internal sealed class Player
     public Deal? Deal { get; set; }
 
     /// <summary>When the level of <see cref="Deal"/>, or the game whose lines are still to come, was started.</summary>
-    public DateTimeOffset LevelStartedAt { get; set; }
+    public Moment LevelStart { get; set; }
+
+    /// <summary>The goal in lines of the level started last, which bounds the lines that its game can report.</summary>
+    public int LevelGoal { get; set; }
 
     /// <summary>Energy was spent since the last level start, and pays for the next one.</summary>
     public bool HasPaidForLevel { get; set; }
@@ -67,7 +71,8 @@ internal sealed class Player
 
     public Day Today { get; set; } = new();
 
-    public DateTimeOffset LastOnlineReport { get; set; }
+    /// <summary>Online time has been credited up to this moment, which is at most a few seconds before the last report.</summary>
+    public Moment OnlineCountedUntil { get; set; }
 
     public long? InviterId { get; set; }
 

@@ -28,7 +28,8 @@ internal static class Levels
         player.Deal = new Deal(player.Level, fruits, band.AdMultiplier, magnification);
         player.MayReportLines = true;
         player.HasPaidForLevel = false;
-        player.LevelStartedAt = call.Now;
+        player.LevelStart = call.Moment;
+        player.LevelGoal = band.Lines;
         return new(band.AdMultiplier, magnification, ToWire(fruits), player.Level, passNum: band.Lines, player.RoyalLevel);
     }
 
@@ -49,7 +50,7 @@ internal static class Levels
             throw Refusal.Invalid("Server_ResultInvalid");
         }
 
-        if (call.Rules.LineBonus.MostLinesIn(call.Now - player.LevelStartedAt) < BandOf(call, level).Lines)
+        if (call.Rules.LineBonus.MostLinesIn(call.Since(player.LevelStart)) < BandOf(call, level).Lines)
             throw Refusal.NotNow("Server_LevelTooSoon");
 
         var factor = Math.Max(multiplier, 1) * deal.Magnification;

@@ -16,7 +16,10 @@ internal static class LineBonus
         return new(composeAccDiamond: (double)diamonds, composeAccMoney: (double)money, composeTimes: call.Player.LinesCleared);
     }
 
-    /// <summary>A report of more lines than the time since the level's start allows is paid for those that it allows.</summary>
+    /// <summary>
+    /// A report of more lines than the level's game could clear, in the time since its start or before it stopped at its goal,
+    /// is paid for those that it could.
+    /// </summary>
     public static ComposeGiftOpenResDto Credit(Call call)
     {
         var (player, rules) = (call.Player, call.Rules.LineBonus);
@@ -24,7 +27,7 @@ internal static class LineBonus
         if (!player.MayReportLines)
             throw Refusal.NotNow("Server_LinesCounted");
 
-        var lines = Math.Min(reported, rules.MostLinesIn(call.Now - player.LevelStartedAt));
+        var lines = Math.Min(reported, rules.MostLinesOfGame(player.LevelGoal, call.Since(player.LevelStart)));
 
         var (money, diamonds) = Price(rules, player.LinesCleared, lines);
         call.Store.Pay(player, money, diamonds, Reason.LineBonus);

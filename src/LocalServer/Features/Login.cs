@@ -25,7 +25,9 @@ internal static class Login
         if (player.PublicKey != key)
             throw Refusal.Unauthorized("Server_OtherKey");
 
+        // The game counts online time from its login, so the server does too.
         player.LastSeen = call.Now;
+        player.OnlineCountedUntil = call.Moment;
         return new PreLoginResDto(
             available: true,
             avatar: AvatarOf(call, player),
@@ -52,6 +54,7 @@ internal static class Login
             throw Refusal.Unauthorized("Server_SignInRefused");
 
         player.IsGuest = false;
+        player.OnlineCountedUntil = call.Moment;
         call.Store.RevokeTokens(player);
         return new GoogleLoginResDto(
             adConfig: new AdConfigDto(),

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Brimvale.LocalServer.Accounts;
 using Brimvale.LocalServer.Hosting;
@@ -36,7 +35,7 @@ internal static class PayoutMethods
     /// <summary>The new method replaces the old one. Its id and its minimum are the server's, whatever was sent.</summary>
     public static TavikUserTxConfigDto Save(Call call)
     {
-        var body = call.Body<TavikUserTxConfigDto>();
+        var body = call.Body<TavikUserTxConfigDto>(whenTextIsLost: CheckDetails());
         var target = Find(call, body.TargetOrg) ?? throw Refusal.Invalid("Server_MethodNotOffered");
         var details = target.Inputs.ToDictionary(input => input.Kind, input => DetailOf(body, input.Kind));
         call.Player.PayoutMethod = new PayoutMethod($"{Guid.NewGuid():N}", target.Org, details);
@@ -69,20 +68,19 @@ internal static class PayoutMethods
             _ => null,
         })?.Trim();
 
-        if (text is not { Length: > 0 and <= MaxDetailLength } || !text.EnumerateRunes().All(letter => IsShownAsIs(letter, kind)))
-            throw Refusal.Invalid("Server_CheckDetails");
+        // A character that draws nothing, such as a right-to-left override or a Hangul filler, would make a detail read
+        // otherwise than it is shown, to the player and to whoever pays it out. An account number takes no spaces either.
+        if (text is not { Length: > 0 and <= MaxDetailLength }
+            || !ShownText.ReadsAsStored(text)
+            || (kind == Account && text.EnumerateRunes().Any(Rune.IsWhiteSpace)))
+        {
+            throw CheckDetails();
+        }
 
         return text;
     }
 
-    /// <summary>
-    /// Control and format characters, such as a right-to-left override or a zero-width space, would make a detail read
-    /// otherwise than it is shown, to the player and to whoever pays it out. An account number takes no spaces either.
-    /// </summary>
-    private static bool IsShownAsIs(Rune letter, string kind) =>
-        !Rune.IsControl(letter)
-        && Rune.GetUnicodeCategory(letter) != UnicodeCategory.Format
-        && !(kind == Account && Rune.IsWhiteSpace(letter));
+    private static Refusal CheckDetails() => Refusal.Invalid("Server_CheckDetails");
 
     private static TavikUserTxConfigDto ToWire(PayoutMethod method, PayoutTarget target) => new(
         cnpj: method.Details.GetValueOrDefault(TaxNumber),

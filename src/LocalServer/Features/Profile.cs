@@ -10,6 +10,9 @@ internal static class Profile
 {
     private const int SecondsPerMinute = 60;
 
+    // How late an online-time report may come without costing the next one any of its interval.
+    private const double OnlineLatenessKeptSeconds = 5;
+
     public static TavikClientConfigResDto ClientConfig(Call call) =>
         new(dealInterstitial: 0, hiddenCoin: 0, onlineTime: call.Rules.Accounts.OnlineReportSeconds);
 
@@ -20,20 +23,28 @@ internal static class Profile
         level: call.Player.Level,
         money: (double)call.Player.Money.Balance);
 
+    /// <summary>
+    /// Each report is credited the time that has passed since the time already credited, and never more than one interval,
+    /// so that reporting more often earns nothing. A report is never refused, as the game would show the error mid-level.
+    /// </summary>
     public static TavikAddOnlineTimeResDto AddOnlineTime(Call call)
     {
         var player = call.Player;
-        var interval = call.Rules.Accounts.OnlineReportSeconds;
+        var passed = call.Since(player.OnlineCountedUntil).TotalSeconds;
+        var credited = (int)Math.Clamp(Math.Floor(passed), 0, call.Rules.Accounts.OnlineReportSeconds);
 
-        // A report that comes far too soon counts for nothing. It is not refused, as the game would show the error mid-level.
-        if ((call.Now - player.LastOnlineReport).Duration().TotalSeconds >= interval / 2.0)
-        {
-            player.LastOnlineReport = player.LastSeen = call.Now;
-            var minutesBefore = player.Today.OnlineSeconds / SecondsPerMinute;
-            player.Today.OnlineSeconds += interval;
-            player.Today.Advance(TaskKind.OnlineTime, (player.Today.OnlineSeconds / SecondsPerMinute) - minutesBefore);
-        }
+        // The game's timer starts after its sign-in and waits a whole interval each time, so its reports come a little after
+        // each whole interval. Keeping the few seconds that one came late lets the next, which may come sooner after it,
+        // still earn a whole interval; a longer pause is not kept, as it would let a burst of reports earn it.
+        var uncredited = Math.Clamp(passed - credited, 0, OnlineLatenessKeptSeconds);
+        player.OnlineCountedUntil = call.Moment.Minus(TimeSpan.FromSeconds(uncredited));
+        if (credited == 0)
+            return new(player.Today.OnlineSeconds);
 
+        player.LastSeen = call.Now;
+        var minutesBefore = player.Today.OnlineSeconds / SecondsPerMinute;
+        player.Today.OnlineSeconds += credited;
+        player.Today.Advance(TaskKind.OnlineTime, (player.Today.OnlineSeconds / SecondsPerMinute) - minutesBefore);
         return new(player.Today.OnlineSeconds);
     }
 

@@ -1,0 +1,18 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Brimvale.LocalServer.Tests;
+
+/// <summary>
+/// A stopped clock whose owner can set its time of day back, as a computer's can be, while its timestamps go on forward
+/// as a computer's do. The stopped clock alone would move its timestamps back with its time.
+/// </summary>
+internal sealed class ComputerClock(DateTimeOffset start) : FakeTimeProvider(start)
+{
+    private TimeSpan setting;
+
+    public void SetBack(TimeSpan time) => setting -= time;
+
+    public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + setting;
+
+    public override long GetTimestamp() => base.GetUtcNow().UtcTicks;
+}
