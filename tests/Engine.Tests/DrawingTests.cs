@@ -156,6 +156,24 @@ public sealed class DrawingTests
         Assert.True(ink.Height < 20 && ink.Width > 250, ink.ToString());
     }
 
+    /// <summary>The sentence stays readable: the figure breaks across lines like a word too long for any line.</summary>
+    [Theory]
+    [InlineData(40, 40, false)]
+    [InlineData(400, 22, true)]
+    public void A_sentence_with_a_figure_too_long_for_its_box_keeps_a_readable_size_and_breaks_the_figure(
+        int digits, float size, bool isCut)
+    {
+        using var host = new CanvasHost();
+        var label = host.Show(new Node().Sized(300, 400)).Add(
+            new Label(CanvasHost.Text with { Wraps = true }) { Text = $"Your order {new string('7', digits)} is on its way" });
+
+        var ink = Ink(host);
+
+        Assert.Equal((size, isCut), (label.Fitted.FontSize, label.Overflows));
+        Assert.True(label.Fitted.LineCount >= 4, $"{label.Fitted.LineCount} lines");
+        Assert.True(SKRectI.Inflate(SKRectI.Create(120, 280, 300, 400), 3, 10).Contains(ink), ink.ToString());
+    }
+
     [Fact]
     public void Right_to_left_text_begins_at_the_right_and_keeps_its_order_after_a_Latin_name()
     {

@@ -68,9 +68,10 @@ internal sealed class Paragraph
         && IsWordPart(block.CodePoints[start - 1]) && IsWordPart(block.CodePoints[start]));
 
     /// <summary>True when a number was broken across two lines.</summary>
-    public bool SplitsFigure => lines.Exists(line => line.Shaped is { Start: > 0 and var start, Length: > 0, TextBlock: var block }
-        && IsFigurePart(block.CodePoints[start - 1]) && IsFigurePart(block.CodePoints[start])
-        && (IsDigit(block.CodePoints[start - 1]) || IsDigit(block.CodePoints[start])));
+    public bool SplitsFigure => lines.Exists(BeginsInsideFigure);
+
+    /// <summary>True when the text is one written line whose every break falls inside a number: a figure, and little more.</summary>
+    public bool BreaksOnlyInFigures => lines.Skip(1).All(BeginsInsideFigure);
 
     /// <summary>Each line's characters in the order in which the eye meets them from the left, as they were laid out.</summary>
     public IEnumerable<string> SeenLines =>
@@ -100,6 +101,10 @@ internal sealed class Paragraph
             }
         }
     }
+
+    private static bool BeginsInsideFigure(Line line) => line.Shaped is { Start: > 0 and var start, Length: > 0, TextBlock: var block }
+        && IsFigurePart(block.CodePoints[start - 1]) && IsFigurePart(block.CodePoints[start])
+        && (IsDigit(block.CodePoints[start - 1]) || IsDigit(block.CodePoints[start]));
 
     // A run's glyphs stand from the left, each for the characters of its cluster, which a ligature may join.
     private static IEnumerable<string> SeenCharacters(FontRun run)
