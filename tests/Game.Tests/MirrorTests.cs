@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brimvale.Design;
 
 namespace Brimvale.Game.Tests;
@@ -82,16 +83,22 @@ public sealed class MirrorTests
     [InlineData("pa", "PK", AmountPage.MoneyCashOut, "$1")]
     [InlineData("pa", "PK", AmountPage.DiamondCashOut, "1000 : $1")]
     public void In_a_right_to_left_language_an_amount_reads_as_in_English_at_the_end_of_its_sentence(
-        string language, string region, AmountPage page, string amount)
-    {
-        using var game = TestGame.AtHome(level: 11, money: 62.4m, diamonds: 8860, new GameOptions { Language = language, Region = region }, game =>
-        {
-            game.Account.Edit(player => player.RoyalLevel = 10);
-            game.Server.Answer("/plinthar/game/user/logs/money", """{"logs":[{"reasonId":8,"amount":1},{"reasonId":8,"amount":-2}]}""");
-        });
-        var shown = OpenAmounts(game, page).GetAll<Label>().First(label => label.IsRunning && Unmarked(label.Text).EndsWith(amount, StringComparison.Ordinal));
+        string language, string region, AmountPage page, string amount) => AssertReadsAsInEnglish(language, region, page, amount);
 
-        Assert.StartsWith(InEnglish(amount), Seen(shown));
+    /// <summary>That culture writes a minus with a mark for right-to-left text, which must not turn the amount around.</summary>
+    [Fact]
+    public void Under_an_Arabic_system_culture_a_spending_still_reads_as_in_English()
+    {
+        var formats = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("ar-SA");
+        try
+        {
+            AssertReadsAsInEnglish("ar", "SA", AmountPage.MoneyLog, "-2\u00A0ر.س");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = formats;
+        }
     }
 
     [Fact]
@@ -163,6 +170,18 @@ public sealed class MirrorTests
                     ["Burmese"] = list.languageItems[11]!.Node,
                 };
         }
+    }
+
+    private static void AssertReadsAsInEnglish(string language, string region, AmountPage page, string amount)
+    {
+        using var game = TestGame.AtHome(level: 11, money: 62.4m, diamonds: 8860, new GameOptions { Language = language, Region = region }, game =>
+        {
+            game.Account.Edit(player => player.RoyalLevel = 10);
+            game.Server.Answer("/plinthar/game/user/logs/money", """{"logs":[{"reasonId":8,"amount":1},{"reasonId":8,"amount":-2}]}""");
+        });
+        var shown = OpenAmounts(game, page).GetAll<Label>().First(label => label.IsRunning && Unmarked(label.Text).EndsWith(amount, StringComparison.Ordinal));
+
+        Assert.StartsWith(InEnglish(amount), Seen(shown));
     }
 
     private static Node OpenAmounts(TestGame game, AmountPage page)

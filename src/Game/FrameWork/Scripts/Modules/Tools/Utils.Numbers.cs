@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Brimvale.Tool;
 
 // Amounts as the player reads them. They follow the system's number format; nothing here is sent or stored.
@@ -11,6 +13,12 @@ public sealed partial class Utils
 
     /// <summary>Closes what <see cref="LeftToRightIsolate"/> opened.</summary>
     private const char PopDirectionalIsolate = '\u2069';
+
+    /// <summary>
+    /// Marks that a system's number format may carry for right-to-left text, such as the Arabic letter mark before a
+    /// minus. Inside an amount that reads from the left they would turn its sign around.
+    /// </summary>
+    private static readonly SearchValues<char> DirectionMarks = SearchValues.Create("\u061C\u200E\u200F");
 
     private static readonly (decimal Unit, string Mark)[] Marks = [(1_000_000_000, "B"), (1_000_000, "M"), (1_000, "K")];
 
@@ -66,10 +74,12 @@ public sealed partial class Utils
     /// <summary>
     /// An amount as one unit, for every amount on screen: its sign, symbol, digits, decimal sign and percent keep the
     /// order that they have in a left-to-right language. In a right-to-left one the letters and marks around them would
-    /// otherwise pull a sign or a symbol to the other side of its figure. Other languages get the text as it is.
+    /// otherwise pull a sign or a symbol to the other side of its figure; a direction mark of the number format would
+    /// too, and is left out. Other languages get the text as it is.
     /// </summary>
-    public string Amount(string amount) =>
-        amount.Length > 0 && Scene.Localization.Language.IsRightToLeft ? LeftToRightIsolate + amount + PopDirectionalIsolate : amount;
+    public string Amount(string amount) => amount.Length > 0 && Scene.Localization.Language.IsRightToLeft
+        ? LeftToRightIsolate + string.Concat(amount.Where(letter => !DirectionMarks.Contains(letter))) + PopDirectionalIsolate
+        : amount;
 
     public string FormatWithOptionalDecimals(decimal value, int place) =>
         Math.Round(value, place, MidpointRounding.ToNegativeInfinity).ToString("0." + new string('#', place));
