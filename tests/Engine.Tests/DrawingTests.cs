@@ -2,6 +2,9 @@ namespace Brimvale.Engine.Tests;
 
 public sealed class DrawingTests
 {
+    /// <summary>Sets an amount in a left-to-right sentence, as the languages read that are written from the left.</summary>
+    private const string EnglishWord = "Fee ";
+
     [Fact]
     public void Redrawing_only_what_changed_gives_the_picture_that_a_full_drawing_gives()
     {
@@ -153,6 +156,24 @@ public sealed class DrawingTests
         Assert.True(ink.Height < 20 && ink.Width > 250, ink.ToString());
     }
 
+    /// <summary>The sentence stays readable: the figure breaks across lines like a word too long for any line.</summary>
+    [Theory]
+    [InlineData(40, 40, false)]
+    [InlineData(400, 22, true)]
+    public void A_sentence_with_a_figure_too_long_for_its_box_keeps_a_readable_size_and_breaks_the_figure(
+        int digits, float size, bool isCut)
+    {
+        using var host = new CanvasHost();
+        var label = host.Show(new Node().Sized(300, 400)).Add(
+            new Label(CanvasHost.Text with { Wraps = true }) { Text = $"Your order {new string('7', digits)} is on its way" });
+
+        var ink = Ink(host);
+
+        Assert.Equal((size, isCut), (label.Fitted.FontSize, label.Overflows));
+        Assert.True(label.Fitted.LineCount >= 4, $"{label.Fitted.LineCount} lines");
+        Assert.True(SKRectI.Inflate(SKRectI.Create(120, 280, 300, 400), 3, 10).Contains(ink), ink.ToString());
+    }
+
     [Fact]
     public void Right_to_left_text_begins_at_the_right_and_keeps_its_order_after_a_Latin_name()
     {
@@ -171,6 +192,50 @@ public sealed class DrawingTests
 
         Assert.Contains(name, row => row > 0);
         Assert.Equal(name, RightEnd("TTT سحب المال"));
+    }
+
+    /// <summary>The amounts read as they do after an English word, where nothing moves them.</summary>
+    [Theory]
+    [InlineData("{0}", "+0.35\u00A0ر.س")]
+    [InlineData("الحد الأدنى: {0}", "$1")]
+    [InlineData("الرسوم: {0}", "0%")]
+    [InlineData("سحب مارا {0} اليوم", "-2.5\u00A0ر.س")]
+    [InlineData("سعر الصرف {0}", "1000 : 1\u00A0ر.س")]
+    public void An_isolated_amount_reads_as_in_English_and_stands_in_its_sentence_where_a_figure_would(string sentence, string amount)
+    {
+        using var host = new CanvasHost();
+        var label = host.Show(new Node().Sized(1000, 60)).Add(new Label(CanvasHost.Text) { Text = EnglishWord + amount });
+        var inEnglish = Seen(label)[EnglishWord.Length..];
+        InArabic(host);
+
+        label.Text = string.Format(sentence, Isolated(amount));
+        var inArabic = Seen(label);
+        label.Text = string.Format(sentence, "7");
+
+        Assert.Equal(Seen(label).Replace("7", inEnglish), inArabic);
+    }
+
+    [Theory]
+    [InlineData("+0.35\u00A0ر.س")]
+    [InlineData("-2")]
+    [InlineData("$1.50")]
+    public void Isolate_marks_draw_nothing_and_take_no_room(string amount)
+    {
+        using var host = new CanvasHost();
+        var label = host.Show(new Node().Sized(500, 60)).Add(new Label(CanvasHost.Text));
+        (byte[] Pixels, Vector2 Size) Drawn(string text)
+        {
+            label.Text = text;
+            using var picture = host.Picture();
+            Assert.False(label.LacksGlyphs);
+            return (picture.Bytes, label.Natural.Size);
+        }
+
+        var plain = Drawn(EnglishWord + amount);
+        var isolated = Drawn(EnglishWord + Isolated(amount));
+
+        Assert.Equal(plain.Size, isolated.Size);
+        Assert.True(plain.Pixels.SequenceEqual(isolated.Pixels));
     }
 
     [Fact]
@@ -199,6 +264,17 @@ public sealed class DrawingTests
         Assert.All(Redness(30), red => Assert.InRange(red, 100, 155));
         Assert.Equal([255, 255], Redness(70));
     }
+
+    private static void InArabic(CanvasHost host)
+    {
+        host.Scene.Localization.Languages = [Locale.English, new("ar", "Arabic", IsRightToLeft: true)];
+        host.Scene.Localization.SetLanguage("ar");
+    }
+
+    private static string Isolated(string text) => $"\u2066{text}\u2069";
+
+    /// <summary>The characters from the left as they were laid out, without the marks, which stand nowhere.</summary>
+    private static string Seen(Label label) => string.Concat(label.Natural.SeenLines.Single().Where(letter => letter is < '\u2066' or > '\u2069'));
 
     private static SKRectI Ink(HeadlessHost host)
     {

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Brimvale.Design;
+
 namespace Brimvale.Game.Tests;
 
 /// <summary>A player who reads from right to left sees every screen as in a mirror, but for its texts and figures.</summary>
@@ -6,12 +9,27 @@ public sealed class MirrorTests
     /// <summary>Less than a pixel of the test's screen, which sums of measured sizes may miss by.</summary>
     private const float Tolerance = 1;
 
+    /// <summary>Sets an amount in a left-to-right sentence, where nothing moves it.</summary>
+    private const string EnglishWord = "Fee ";
+
+    /// <summary>Any size lays the characters out in the same order.</summary>
+    private const float AnyFontSize = 40;
+
     public enum Screen
     {
         Home,
         Level,
         Settings,
         Languages,
+    }
+
+    public enum AmountPage
+    {
+        RoyalPass,
+        MoneyLog,
+        PayoutForm,
+        MoneyCashOut,
+        DiamondCashOut,
     }
 
     [Theory]
@@ -48,6 +66,53 @@ public sealed class MirrorTests
 
         game.WaitUntil(() => banner.Node.Scale.X == 0, limitSeconds: 15);
         Assert.True(line.LocalPosition.X + line.Rect.Min.X > mask.Rect.Max.X);
+    }
+
+    /// <summary>
+    /// Each amount reads as it does in an English sentence, as one unit at the end of its own sentence: gains, a spending,
+    /// a fee, minimums and an exchange rate, with the currency symbols of a country that writes them in Arabic letters and
+    /// of one that writes "$".
+    /// </summary>
+    [Theory]
+    [InlineData("ar", "SA", AmountPage.RoyalPass, "+0.35\u00A0ر.س")]
+    [InlineData("ar", "SA", AmountPage.RoyalPass, "+120")]
+    [InlineData("ar", "SA", AmountPage.MoneyLog, "+1\u00A0ر.س")]
+    [InlineData("ar", "SA", AmountPage.MoneyLog, "-2\u00A0ر.س")]
+    [InlineData("ar", "US", AmountPage.PayoutForm, "0%")]
+    [InlineData("ar", "US", AmountPage.PayoutForm, "$1")]
+    [InlineData("pa", "PK", AmountPage.MoneyCashOut, "$1")]
+    [InlineData("pa", "PK", AmountPage.DiamondCashOut, "1000 : $1")]
+    public void In_a_right_to_left_language_an_amount_reads_as_in_English_at_the_end_of_its_sentence(
+        string language, string region, AmountPage page, string amount) => AssertReadsAsInEnglish(language, region, page, amount);
+
+    /// <summary>That culture writes a minus with a mark for right-to-left text, which must not turn the amount around.</summary>
+    [Fact]
+    public void Under_an_Arabic_system_culture_a_spending_still_reads_as_in_English()
+    {
+        var formats = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("ar-SA");
+        try
+        {
+            AssertReadsAsInEnglish("ar", "SA", AmountPage.MoneyLog, "-2\u00A0ر.س");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = formats;
+        }
+    }
+
+    [Fact]
+    public void The_top_bars_money_reads_as_in_English_after_a_switch_to_Arabic()
+    {
+        using var game = TestGame.AtHome(money: 62.4m, options: new GameOptions { Region = "SA" });
+        var settings = game.OpenLanguageList();
+        game.Tap(settings.languageItems[Languages.All.ToList().FindIndex(language => language.Code == "ar")]!);
+        game.Tap(settings.closeLanguageBtn!);
+        game.WaitUntil(() => !settings.languageParent.IsActive);
+        game.Tap(settings.closeBtn);
+        game.Settle();
+
+        Assert.Equal(InEnglish("62.40\u00A0ر.س"), Seen(game.Page<TopUserInfoUI>().myCoinText));
     }
 
     private static (Dictionary<string, Vector2> Centres, float Width) Centres(Screen screen, string language)
@@ -106,6 +171,49 @@ public sealed class MirrorTests
                 };
         }
     }
+
+    private static void AssertReadsAsInEnglish(string language, string region, AmountPage page, string amount)
+    {
+        using var game = TestGame.AtHome(level: 11, money: 62.4m, diamonds: 8860, new GameOptions { Language = language, Region = region }, game =>
+        {
+            game.Account.Edit(player => player.RoyalLevel = 10);
+            game.Server.Answer("/plinthar/game/user/logs/money", """{"logs":[{"reasonId":8,"amount":1},{"reasonId":8,"amount":-2}]}""");
+        });
+        var shown = OpenAmounts(game, page).GetAll<Label>().First(label => label.IsRunning && Unmarked(label.Text).EndsWith(amount, StringComparison.Ordinal));
+
+        Assert.StartsWith(InEnglish(amount), Seen(shown));
+    }
+
+    private static Node OpenAmounts(TestGame game, AmountPage page)
+    {
+        switch (page)
+        {
+            case AmountPage.RoyalPass:
+                return game.OpenRoyalPass().Node;
+            case AmountPage.MoneyLog:
+                return game.OpenMoneyLog().Node;
+            case AmountPage.PayoutForm:
+                game.OpenMoneyCashOut();
+                return game.OpenPayoutMethods().Node;
+            case AmountPage.MoneyCashOut:
+                var cashOut = game.OpenMoneyCashOut();
+                game.BindWallet();
+                return cashOut.Node;
+            default:
+                return game.OpenDiamondCashOut().Node;
+        }
+    }
+
+    /// <summary>Without the marks that set an amount apart, which stand nowhere.</summary>
+    private static string Unmarked(string text) => string.Concat(text.Where(letter => letter is < '\u2066' or > '\u2069'));
+
+    /// <summary>The characters of a one-line label from the left, as the engine laid them out.</summary>
+    private static string Seen(Label label) => Unmarked(label.Natural.SeenLines.Single());
+
+    /// <summary>The same for an amount after an English word, where nothing moves it.</summary>
+    private static string InEnglish(string amount) =>
+        new Paragraph(EnglishWord + amount, AnyFontSize, bold: false, inRightToLeftLanguage: false, float.PositiveInfinity, null)
+            .SeenLines.Single()[EnglishWord.Length..];
 
     private static Node Knob(Toggle toggle) => toggle.Node.GetAll<Box>().Single(box => box.Node.Name == "Knob").Node;
 }

@@ -48,12 +48,15 @@ public sealed class Label : Graphic, IHasContentSize
     }
 
     /// <summary>True when even the smallest size does not fit the rectangle.</summary>
-    public bool Overflows => Text.Length > 0 && !Fits(Fit(Node.Size), Node.Size);
+    public bool Overflows => Text.Length > 0 && !Fits(Fitted, Node.Size);
 
     /// <inheritdoc cref="Paragraph.LacksGlyphs"/>
     public bool LacksGlyphs => Natural.LacksGlyphs;
 
     internal Paragraph Natural => natural ??= Set(Style.Size, float.PositiveInfinity);
+
+    /// <summary>As the text is shown in its node's rectangle.</summary>
+    internal Paragraph Fitted => Fit(Node.Size);
 
     private bool InRightToLeftLanguage => Scene.Localization.Language.IsRightToLeft;
 
@@ -125,16 +128,22 @@ public sealed class Label : Graphic, IHasContentSize
 
         // Shrinking to keep a word whole is worth it only when the smallest size has room for the word. Else the word
         // breaks where it must, and the text keeps the size that its box was measured for, so that it fills the box.
-        var keepsWords = paragraph.SplitsWord && !Set(smallest, box.X).SplitsWord;
-        bool IsWhole(Paragraph paragraph) => Fits(paragraph, box) && !paragraph.SplitsFigure;
+        Paragraph? atSmallest = null;
+        Paragraph AtSmallest() => atSmallest ??= Set(smallest, box.X);
+        var keepsWords = paragraph.SplitsWord && !AtSmallest().SplitsWord;
+
+        // A figure is kept whole too. One that the smallest size cannot keep whole breaks like such a word in a wrapping
+        // sentence, which so stays readable; alone or on one line, it rather shrinks on past the smallest size.
+        var keepsFigures = !Style.Wraps || !paragraph.SplitsFigure || !AtSmallest().SplitsFigure || AtSmallest().BreaksOnlyInFigures;
+        bool IsWhole(Paragraph paragraph) => Fits(paragraph, box) && !(keepsFigures && paragraph.SplitsFigure);
         while ((!IsWhole(paragraph) || (keepsWords && paragraph.SplitsWord)) && paragraph.FontSize > smallest)
             paragraph = Set(Math.Max(smallest, paragraph.FontSize * ShrinkStep), Style.Wraps ? box.X : float.PositiveInfinity);
         if (IsWhole(paragraph))
             return paragraph;
 
-        // A text that must keep to one line, and a figure, shrink on past the smallest size before they are cut or torn.
+        // A text that must keep to one line, and a lone figure, shrink on past the smallest size before they are cut or torn.
         var cut = Set(smallest, box.X, paragraph.LinesIn(box.Y));
-        return cut.SplitsFigure || !(Style.Wraps || Style.MayBeCut) ? OnOneLine(smallest, box) ?? cut : cut;
+        return (keepsFigures && cut.SplitsFigure) || !(Style.Wraps || Style.MayBeCut) ? OnOneLine(smallest, box) ?? cut : cut;
     }
 
     private Paragraph? OnOneLine(float smallest, Vector2 box)

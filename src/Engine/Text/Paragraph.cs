@@ -39,7 +39,10 @@ internal sealed class Paragraph
                 MaxLines = maxLines - lines.Count,
             };
             block.AddText(written.Length > 0 ? written : " ", new Style { FontSize = fontSize, FontWeight = bold ? 700 : 400 });
-            lines.AddRange(block.Lines.Select(line => new Line(line)));
+            var levels = written.Any(letter => Isolates.IsMark(letter))
+                ? Isolates.Levels(block.CodePoints.AsSlice(), block.BaseDirection == TextDirection.RTL)
+                : null;
+            lines.AddRange(block.Lines.Select(line => new Line(line, levels)));
             IsTruncated |= block.Truncated;
         }
 
@@ -58,16 +61,21 @@ internal sealed class Paragraph
     public bool IsTruncated { get; }
 
     /// <summary>True when no font of the system has some letter of the text.</summary>
-    public bool LacksGlyphs => lines.SelectMany(line => line.Runs).Any(run => run.Glyphs.AsSpan().Contains((ushort)0));
+    public bool LacksGlyphs => lines.SelectMany(line => line.Runs).Any(placed => placed.Run.Glyphs.AsSpan().Contains((ushort)0));
 
     /// <summary>True when a word was too long for a line, in a script that sets its words apart.</summary>
     public bool SplitsWord => lines.Exists(line => line.Shaped is { Start: > 0 and var start, Length: > 0, TextBlock: var block }
         && IsWordPart(block.CodePoints[start - 1]) && IsWordPart(block.CodePoints[start]));
 
     /// <summary>True when a number was broken across two lines.</summary>
-    public bool SplitsFigure => lines.Exists(line => line.Shaped is { Start: > 0 and var start, Length: > 0, TextBlock: var block }
-        && IsFigurePart(block.CodePoints[start - 1]) && IsFigurePart(block.CodePoints[start])
-        && (IsDigit(block.CodePoints[start - 1]) || IsDigit(block.CodePoints[start])));
+    public bool SplitsFigure => lines.Exists(BeginsInsideFigure);
+
+    /// <summary>True when the text is one written line whose every break falls inside a number: a figure, and little more.</summary>
+    public bool BreaksOnlyInFigures => lines.Skip(1).All(BeginsInsideFigure);
+
+    /// <summary>Each line's characters in the order in which the eye meets them from the left, as they were laid out.</summary>
+    public IEnumerable<string> SeenLines =>
+        lines.Select(line => string.Concat(line.Runs.OrderBy(placed => placed.Run.XCoord + placed.Shift).SelectMany(placed => SeenCharacters(placed.Run))));
 
     /// <summary>How many lines of this paragraph a height has room for; at least one.</summary>
     public int LinesIn(float height) => 1 + (int)Math.Max(0, (height - FontSize * LineHeight + 1) / pitch);
@@ -83,21 +91,37 @@ internal sealed class Paragraph
         {
             var x = (Size.X - line.Width) * alignment - line.Left;
             var y = FontSize * Baseline + pitch * index - line.Shaped.YCoord - line.Shaped.BaseLine;
-            foreach (var run in line.Runs)
+            foreach (var (run, shift) in line.Runs)
             {
                 using var font = new SKFont(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
                 using var builder = new SKTextBlobBuilder();
                 builder.AddPositionedRun(run.Glyphs.AsSpan(), font, run.GlyphPositions.AsSpan());
                 using var glyphs = builder.Build();
-                canvas.DrawText(glyphs, x, y, paint);
+                canvas.DrawText(glyphs, x + shift, y, paint);
             }
+        }
+    }
+
+    private static bool BeginsInsideFigure(Line line) => line.Shaped is { Start: > 0 and var start, Length: > 0, TextBlock: var block }
+        && IsFigurePart(block.CodePoints[start - 1]) && IsFigurePart(block.CodePoints[start])
+        && (IsDigit(block.CodePoints[start - 1]) || IsDigit(block.CodePoints[start]));
+
+    // A run's glyphs stand from the left, each for the characters of its cluster, which a ligature may join.
+    private static IEnumerable<string> SeenCharacters(FontRun run)
+    {
+        var clusters = run.Clusters.ToArray();
+        var starts = clusters.Distinct().Order().Append(run.End).ToArray();
+        foreach (var cluster in clusters.Distinct())
+        {
+            for (var index = cluster; index < starts[Array.IndexOf(starts, cluster) + 1]; index++)
+                yield return char.ConvertFromUtf32(run.CodePoints[index - run.Start]);
         }
     }
 
     private static bool RunsRightToLeft(string text, bool inRightToLeftLanguage) =>
         inRightToLeftLanguage ? text.Any(IsRightToLeftLetter) : IsRightToLeftLetter(text.FirstOrDefault(char.IsLetter));
 
-    private static bool IsRightToLeftLetter(char letter) => letter is >= '\u0590' and <= '\u08FF' && char.IsLetter(letter);
+    public static bool IsRightToLeftLetter(char letter) => letter is >= '\u0590' and <= '\u08FF' && char.IsLetter(letter);
 
     /// <summary>Arabic, the Indic scripts, Thai and Myanmar put marks far above and below the line.</summary>
     private static bool IsStackedScript(char letter) => letter is >= '\u0600' and <= '\u109F';
@@ -113,17 +137,20 @@ internal sealed class Paragraph
     /// <summary>One line as it is seen: without the blanks at its end.</summary>
     private sealed class Line
     {
-        public Line(TextLine shaped)
+        /// <param name="levels">The depth of each code point, for a text that holds isolates.</param>
+        public Line(TextLine shaped, int[]? levels)
         {
             Shaped = shaped;
-            Runs = [.. shaped.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0)];
-            Left = Runs.Select(run => run.XCoord).DefaultIfEmpty().Min();
-            Width = Runs.Select(run => run.XCoord + run.Width).DefaultIfEmpty().Max() - Left;
+            FontRun[] runs = [.. shaped.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0)];
+            Runs = levels is null ? [.. runs.Select(run => (run, 0f))] : Isolates.Place(runs, levels);
+            Left = Runs.Select(placed => placed.Run.XCoord + placed.Shift).DefaultIfEmpty().Min();
+            Width = Runs.Select(placed => placed.Run.XCoord + placed.Shift + placed.Run.Width).DefaultIfEmpty().Max() - Left;
         }
 
         public TextLine Shaped { get; }
 
-        public FontRun[] Runs { get; }
+        /// <summary>Each with how far it moves from where the layout library put it.</summary>
+        public (FontRun Run, float Shift)[] Runs { get; }
 
         public float Left { get; }
 

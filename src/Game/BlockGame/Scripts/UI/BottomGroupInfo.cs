@@ -47,7 +47,7 @@ public sealed class BottomGroupInfo : Component
     // The text's parent is the bubble around it, which would promise nothing while the amount is not known.
     private static void ShowHint(LocalizedText hint, float diamonds)
     {
-        hint.SetParameter("NUM", Utils.Instance.GetValueWithMark(diamonds));
+        hint.SetParameter("NUM", Utils.Instance.Amount(Utils.Instance.GetValueWithMark(diamonds)));
         hint.Node.Parent!.SetActive(diamonds > 0);
     }
 }

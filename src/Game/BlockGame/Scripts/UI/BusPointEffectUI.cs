@@ -35,7 +35,7 @@ public sealed class BusPointEffectUI : UIPage
         var text = item.Children[0];
         text.SetActive(false);
         text.AnchoredPosition = TextRest;
-        text.Get<Label>()!.Text = "+" + Utils.General(value);
+        text.Get<Label>()!.Text = Utils.Instance.Amount("+" + Utils.General(value));
 
         // Money and diamonds often start together, so they part first.
         var sidestep = type switch { EffectType.Money => -Sidestep, EffectType.Diamond => Sidestep, _ => 0 };

@@ -11,7 +11,7 @@ public sealed class HelperActivateUI : UIPage
     public async Task UpdatePanelData()
     {
         if (await DataManager.GetInviteRule() is { } rules)
-            LanguageManager.Instance.SetParameterValue(inviteRewardText, "Num", Utils.General(rules.RewardDiamond ?? 0));
+            LanguageManager.Instance.SetParameterValue(inviteRewardText, "Num", Utils.Instance.Amount(Utils.General(rules.RewardDiamond ?? 0)));
     }
 
     public async Task ActivateCode(string code)

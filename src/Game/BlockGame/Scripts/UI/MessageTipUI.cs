@@ -23,9 +23,9 @@ public sealed class MessageTipUI : UIPage
     public void InitInfo(float count, EffectType type, float during)
     {
         var amount = type == EffectType.Money
-            ? Utils.Instance.WithSymbol(count.ToString("f2"))
-            : MathF.Round(count, MidpointRounding.AwayFromZero).ToString("f0");
-        AddTip(during).InitInfo("+" + amount, type, during);
+            ? Utils.Instance.WithSymbol(count.ToString("f2"), sign: "+")
+            : Utils.Instance.Amount("+" + MathF.Round(count, MidpointRounding.AwayFromZero).ToString("f0"));
+        AddTip(during).InitInfo(amount, type, during);
     }
 
     /// <param name="type">Not used: a term has no icon.</param>

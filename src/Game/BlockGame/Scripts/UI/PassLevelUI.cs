@@ -40,7 +40,7 @@ public sealed class PassLevelUI : UIPage
         fruitList.Show(Rewards(isMul), (row, reward) =>
         {
             row.fruitSprite.Sprite = GameplayController.Instance.GetFruitSprite(reward.Kind);
-            row.fruitText.Text = "+" + reward.Amount;
+            row.fruitText.Text = Utils.Instance.Amount("+" + reward.Amount);
         });
         fruitRoot.KillTweens();
         ScaleIn(fruitRoot);

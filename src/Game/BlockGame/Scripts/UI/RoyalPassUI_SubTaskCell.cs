@@ -72,7 +72,8 @@ public sealed class RoyalPassUI_SubTaskCell : Component
         foreach (var (icon, iconKind) in rewardType.Zip(IconKinds))
             icon.SetActive(iconKind == kind);
         var figure = bonus?.Value?.ToString();
-        rewardText.Text = figure is null ? "" : "+" + (kind == EffectType.Money ? Utils.Instance.WithSymbol(figure) : figure);
+        rewardText.Text = figure is null ? ""
+            : kind == EffectType.Money ? Utils.Instance.WithSymbol(figure, sign: "+") : Utils.Instance.Amount("+" + figure);
     }
 
     private void ShowPrice(bool isPaid)

@@ -147,7 +147,7 @@ public sealed class TaskItemUI : Component
 
     private static void ShowReward(Label text, float amount)
     {
-        text.Text = "+" + Utils.General(amount);
+        text.Text = Utils.Instance.Amount("+" + Utils.General(amount));
         text.Node.Parent!.SetActive(amount > 0);
     }
 

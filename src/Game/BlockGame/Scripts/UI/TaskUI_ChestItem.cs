@@ -38,7 +38,7 @@ public sealed class TaskUI_ChestItem : Component
         normalNode.SetActive(!isClaimed && !isReady);
         claimedNode.SetActive(isClaimed);
 
-        claimedValueText.Text = reward is null ? "" : "+" + Utils.Instance.GetValueWithMark(reward.Amount);
+        claimedValueText.Text = reward is null ? "" : Utils.Instance.Amount("+" + Utils.Instance.GetValueWithMark(reward.Amount));
         claimedType1Node.SetActive(reward.IsFruit);
         claimedType2Node.SetActive(reward.IsDiamonds);
         SetActive(true);

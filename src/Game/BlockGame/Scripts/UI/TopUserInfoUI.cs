@@ -30,8 +30,11 @@ public sealed class TopUserInfoUI : UIPage
 
     public void InitInfo()
     {
-        GameData.Instance.UserMoney.Subscribe(money => myCoinText.Text = Utils.Instance.WithSymbol(money.ToString("F2")));
+        GameData.Instance.UserMoney.Subscribe(_ => ShowMoney());
         GameData.Instance.UserDiamond.Subscribe(diamonds => myDiamondText.Text = Utils.General(diamonds));
+
+        // The bar stays in view while the language changes, and an amount is set apart for the language it is read in.
+        Scene.Localization.Changed += ShowMoney;
     }
 
     public void OnCoinWithDrewClick() => OpenBetweenLevels<WithDrawCoinUI>();
@@ -53,6 +56,8 @@ public sealed class TopUserInfoUI : UIPage
     }
 
     public override void PlayHideAnimation() { }
+
+    private void ShowMoney() => myCoinText.Text = Utils.Instance.WithSymbol(GameData.Instance.UserMoney.Value.ToString("F2"));
 
     private static void OpenBetweenLevels<T>()
         where T : UIPage

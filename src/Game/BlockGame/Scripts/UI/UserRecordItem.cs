@@ -26,7 +26,11 @@ public sealed class UserRecordItem : Component
     }
 
     // A negative number brings its own sign, after the currency symbol.
-    private static string Signed(decimal change, bool isDiamond) =>
-        (change < 0 ? "" : "+")
-        + (isDiamond ? Utils.Instance.GetValueWithMark((float)change) : Utils.Instance.MoneyText((float)change));
+    private static string Signed(decimal change, bool isDiamond)
+    {
+        var sign = change < 0 ? "" : "+";
+        return isDiamond
+            ? Utils.Instance.Amount(sign + Utils.Instance.GetValueWithMark((float)change))
+            : Utils.Instance.MoneyText((float)change, sign);
+    }
 }

@@ -55,16 +55,16 @@ public sealed class WithDrawDiamondUI : CashOutPage
         var diamonds = GameData.Instance.UserDiamond.Value;
         moneyValue = diamonds / rate;
         diamondCountText.Text = Utils.Instance.GetValueWithMark(diamonds);
-        rateText.SetParameter("RATIO", $"{rate} : {Utils.Instance.WithSymbol("1")}");
+        rateText.SetParameter("RATIO", Utils.Instance.Amount($"{rate} : {Utils.Instance.WithSymbol("1")}"));
         withdrawAbleText.Text = Utils.Instance.MoneyText(moneyValue);
     }
 
     private async Task GetShowPanelInfo()
     {
         await DataManager.GetTaskInfo();
-        dailyCountText.SetParameter("Num", Utils.Instance.GetValueWithMark(DataManager.taskRewardDiamondCount));
+        dailyCountText.SetParameter("Num", Utils.Instance.Amount(Utils.Instance.GetValueWithMark(DataManager.taskRewardDiamondCount)));
         await DataManager.GetInviteRule();
-        helperCountText.SetParameter("Num", Utils.Instance.GetValueWithMark(DataManager.helperDiamondCount));
+        helperCountText.SetParameter("Num", Utils.Instance.Amount(Utils.Instance.GetValueWithMark(DataManager.helperDiamondCount)));
     }
 
     private async Task WithDrawCashOut()

@@ -79,7 +79,7 @@ public sealed class WithDrawMethodUI : UIPage
     {
         SetSelected(target);
         drawMethodInfoItems.Show(target.data.Needed, (row, param) => row.Init(param));
-        feeText.SetParameter("NUM", target.data.Fee ?? "");
+        feeText.SetParameter("NUM", Utils.Instance.Amount(target.data.Fee ?? ""));
         minNumText.SetParameter("NUM", PayoutDisplay.Minimum(target.data.MinLimit));
     }
 

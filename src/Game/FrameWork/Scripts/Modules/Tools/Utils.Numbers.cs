@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Brimvale.Tool;
 
 // Amounts as the player reads them. They follow the system's number format; nothing here is sent or stored.
@@ -5,6 +7,18 @@ public sealed partial class Utils
 {
     private const int MarkDecimals = 2;
     private const char NoBreakSpace = '\u00A0';
+
+    /// <summary>Opens a stretch of text that reads from the left and stands as one unit in its sentence.</summary>
+    private const char LeftToRightIsolate = '\u2066';
+
+    /// <summary>Closes what <see cref="LeftToRightIsolate"/> opened.</summary>
+    private const char PopDirectionalIsolate = '\u2069';
+
+    /// <summary>
+    /// Marks that a system's number format may carry for right-to-left text, such as the Arabic letter mark before a
+    /// minus. Inside an amount that reads from the left they would turn its sign around.
+    /// </summary>
+    private static readonly SearchValues<char> DirectionMarks = SearchValues.Create("\u061C\u200E\u200F");
 
     private static readonly (decimal Unit, string Mark)[] Marks = [(1_000_000_000, "B"), (1_000_000, "M"), (1_000, "K")];
 
@@ -39,8 +53,8 @@ public sealed partial class Utils
         return FormatWithOptionalDecimals(value / unit, MarkDecimals) + mark;
     }
 
-    /// <summary>An amount of money: the currency symbol, then the marked value.</summary>
-    public string MoneyText(float amount) => WithSymbol(GetValueWithMark(amount));
+    /// <summary>An amount of money: the currency symbol, then the marked value. A sign stands before both.</summary>
+    public string MoneyText(float amount, string sign = "") => WithSymbol(GetValueWithMark(amount), sign);
 
     /// <summary>The same with every digit. An absent amount leaves the symbol alone.</summary>
     public string FullMoneyText(double? amount) => WithSymbol(General(amount));
@@ -48,13 +62,24 @@ public sealed partial class Utils
     /// <summary>
     /// A figure with the currency symbol where its readers look for it. A symbol in Arabic letters follows the figure
     /// after an unbreakable blank, as Arabic writes it: glued in front, the letters would turn the figure's run around
-    /// and show the symbol behind the figure in left-to-right text, and in front of it in right-to-left text.
+    /// and show the symbol behind the figure in left-to-right text, and in front of it in right-to-left text. A sign
+    /// stands before the whole, as "+$5" and "+5 ر.س".
     /// </summary>
-    public string WithSymbol(string figure)
+    public string WithSymbol(string figure, string sign = "")
     {
         var symbol = GetSymbol();
-        return symbol.Any(IsArabicLetter) ? figure + NoBreakSpace + symbol : symbol + figure;
+        return Amount(sign + (symbol.Any(IsArabicLetter) ? figure + NoBreakSpace + symbol : symbol + figure));
     }
+
+    /// <summary>
+    /// An amount as one unit, for every amount on screen: its sign, symbol, digits, decimal sign and percent keep the
+    /// order that they have in a left-to-right language. In a right-to-left one the letters and marks around them would
+    /// otherwise pull a sign or a symbol to the other side of its figure; a direction mark of the number format would
+    /// too, and is left out. Other languages get the text as it is.
+    /// </summary>
+    public string Amount(string amount) => amount.Length > 0 && Scene.Localization.Language.IsRightToLeft
+        ? LeftToRightIsolate + string.Concat(amount.Where(letter => !DirectionMarks.Contains(letter))) + PopDirectionalIsolate
+        : amount;
 
     public string FormatWithOptionalDecimals(decimal value, int place) =>
         Math.Round(value, place, MidpointRounding.ToNegativeInfinity).ToString("0." + new string('#', place));
