@@ -14,7 +14,7 @@ public sealed class Label : Graphic, IHasContentSize
     /// <summary>How far marks and outlines may reach beyond the lines, in font sizes.</summary>
     private const float InkReach = 0.45f;
 
-    /// <summary>How far from its box's edge a held mark stays, in font sizes; a Latin line keeps about this below its letters.</summary>
+    /// <summary>The room left between a held mark and the edge of its box, in font sizes.</summary>
     private const float MarkMargin = 0.1f;
 
     /// <summary>No box shows more; it bounds the work that a hostile text can cause.</summary>

@@ -86,7 +86,7 @@ internal sealed class Paragraph
         foreach (var (index, line) in lines.Index())
         {
             var x = (Size.X - line.Width) * alignment - line.Left;
-            var y = Top(index, line);
+            var y = LineOrigin(index, line);
             foreach (var run in line.Runs)
             {
                 using var font = FontOf(run);
@@ -109,7 +109,7 @@ internal sealed class Paragraph
                 font.GetGlyphWidths(run.Glyphs.AsSpan(), out var bounds);
                 foreach (var (glyph, ink) in bounds.Index())
                 {
-                    var baseline = Top(index, line) + run.GlyphPositions[glyph].Y;
+                    var baseline = LineOrigin(index, line) + run.GlyphPositions[glyph].Y;
                     (top, bottom) = (Math.Min(top, baseline + ink.Top), Math.Max(bottom, baseline + ink.Bottom));
                 }
             }
@@ -118,8 +118,8 @@ internal sealed class Paragraph
         return (-top, bottom - Size.Y);
     }
 
-    /// <summary>Where a line's glyph positions start from, down from the top of the paragraph.</summary>
-    private float Top(int index, Line line) => FontSize * Baseline + pitch * index - line.Shaped.YCoord - line.Shaped.BaseLine;
+    /// <summary>The height from which a line's glyph positions count, down from the top of the paragraph.</summary>
+    private float LineOrigin(int index, Line line) => FontSize * Baseline + pitch * index - line.Shaped.YCoord - line.Shaped.BaseLine;
 
     private SKFont FontOf(FontRun run) => new(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
 
