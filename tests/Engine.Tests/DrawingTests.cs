@@ -129,6 +129,24 @@ public sealed class DrawingTests
         Assert.True(ink.Height > 60);
     }
 
+    [Theory]
+    [InlineData("Balance adjustment", false)]
+    [InlineData("လက်ကျန် ချိန်ညှိမှု", true)]
+    public void A_text_that_holds_its_marks_grows_its_box_for_them_alone(string text, bool marksReachBeyondTheLine)
+    {
+        using var host = new CanvasHost();
+        var label = host.Show(new Node().Wide(500)).Add(new Label(CanvasHost.Text) { Text = text });
+        var lineHeight = label.Node.Size.Y;
+
+        label.Style = label.Style with { HoldsMarks = true };
+        host.Step();
+        var (ink, box) = (Ink(host), label.Node.Size);
+        var top = (host.Scene.ScreenSize.Y - box.Y) / 2;
+
+        Assert.Equal(marksReachBeyondTheLine, box.Y > lineHeight);
+        Assert.True(ink.Top >= top && ink.Bottom < top + box.Y, $"{ink} is not within the box from {top} to {top + box.Y}.");
+    }
+
     [Fact]
     public void A_word_too_long_for_any_line_is_broken_and_fills_the_box_that_it_asked_for()
     {

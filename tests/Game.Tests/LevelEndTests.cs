@@ -1,5 +1,7 @@
+using Brimvale.Design;
 using Brimvale.LocalServer.Rules;
 using Newtonsoft.Json;
+using SkiaSharp;
 
 namespace Brimvale.Game.Tests;
 
@@ -190,6 +192,44 @@ public sealed class LevelEndTests
         var (x, y) = (energy.heartTransform.ScreenCentre.X, game.Scene.ScreenSize.Y - energy.heartTransform.ScreenCentre.Y);
         var seen = picture.GetPixel((int)x, (int)y);
         Assert.True(seen.Red > 200 && seen.Green < 130, $"The heart's middle shows {seen}, not the heart.");
+    }
+
+    [Fact]
+    public void The_result_page_dims_the_whole_top_bar_while_the_last_line_bonus_rises_bright_over_it()
+    {
+        using var game = TestGame.AtHome(level: 5);
+        game.OpenResult();
+        var balances = game.Page<TopUserInfoUI>();
+        Picture[] icons = [Icon(balances.coinWithDrew, "coin"), Icon(balances.diamondWithDrew, "gem")];
+        var labels = game.Page<BusPointEffectUI>().Node.GetAll<Label>().ToList();
+        game.WaitUntil(() => labels.Count(label => label.IsRunning) == icons.Length);
+
+        using var landing = game.Picture();
+        var risingFigures = labels.Select(label => Brightest(landing, label.Node)).ToList();
+        game.WaitUntil(() => !labels.Exists(label => label.IsRunning));
+        using var atRest = game.Picture();
+
+        Assert.All(icons, icon => Assert.Equal(Pixel(atRest, icon.Node), Pixel(landing, icon.Node)));
+        Assert.All(risingFigures, brightest => Assert.True(brightest > 200, $"A rising figure is dimmed, at most {brightest} red."));
+        Assert.True(Pixel(atRest, icons[0].Node).Red < 100, "The top bar's coin is not under the result page's dim.");
+
+        static Picture Icon(Button counter, string art) =>
+            counter.Node.GetAll<Picture>().First(picture => picture.Sprite == Kit.Art(art));
+
+        SKColor Pixel(SKBitmap picture, Node node) =>
+            picture.GetPixel(Screen(node.Rect.Centre, node).X, Screen(node.Rect.Centre, node).Y);
+
+        // Screen points run upwards from the bottom; the picture's rows run downwards.
+        (int X, int Y) Screen(Vector2 local, Node node) =>
+            ((int)node.LocalToScreen(local).X, (int)(game.Scene.ScreenSize.Y - node.LocalToScreen(local).Y));
+
+        byte Brightest(SKBitmap picture, Node node)
+        {
+            var ((left, bottom), (right, top)) = (Screen(node.Rect.Min, node), Screen(node.Rect.Max, node));
+            return Enumerable.Range(top, bottom - top)
+                .SelectMany(row => Enumerable.Range(left, right - left).Select(column => picture.GetPixel(column, row).Red))
+                .Max();
+        }
     }
 
     private static DesignSettings AdvertsOff => GameOptions.DefaultSettings with { CloseAd = true };

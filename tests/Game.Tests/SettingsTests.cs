@@ -81,6 +81,19 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void Every_language_name_is_written_in_standard_unicode()
+    {
+        using var game = TestGame.AtHome();
+
+        // Legacy Burmese font encodings borrowed these letters of the Shan and other Myanmar blocks; Burmese itself uses none.
+        Assert.All(game.Page<SettingUI>().languageLabel, label =>
+        {
+            Assert.True(label.IsNormalized(), label);
+            Assert.DoesNotContain(label, letter => letter is >= '\u1060' and <= '\u109F');
+        });
+    }
+
+    [Fact]
     public void A_redeem_code_pays_once()
     {
         using var game = TestGame.AtHome();

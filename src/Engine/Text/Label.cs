@@ -14,6 +14,9 @@ public sealed class Label : Graphic, IHasContentSize
     /// <summary>How far marks and outlines may reach beyond the lines, in font sizes.</summary>
     private const float InkReach = 0.45f;
 
+    /// <summary>The room left between a held mark and the edge of its box, in font sizes.</summary>
+    private const float MarkMargin = 0.1f;
+
     /// <summary>No box shows more; it bounds the work that a hostile text can cause.</summary>
     private const int LongestText = 4000;
 
@@ -60,7 +63,12 @@ public sealed class Label : Graphic, IHasContentSize
 
     private bool InRightToLeftLanguage => Scene.Localization.Language.IsRightToLeft;
 
-    Vector2 IHasContentSize.Measure(float maxWidth) => Wrap(maxWidth).Size;
+    Vector2 IHasContentSize.Measure(float maxWidth)
+    {
+        var paragraph = Wrap(maxWidth);
+        var (above, below) = MarkRoom(paragraph);
+        return paragraph.Size + new Vector2(0, above + below);
+    }
 
     internal override void OnAdded() => Node.InvalidateLayout();
 
@@ -79,8 +87,9 @@ public sealed class Label : Graphic, IHasContentSize
             raster = Rasterise(paragraph, scale, alignment, reach);
         }
 
+        var (above, below) = MarkRoom(paragraph);
         var left = area.Left + (area.Width - paragraph.Size.X) * alignment - reach;
-        var top = area.MidY - paragraph.Size.Y / 2 - reach;
+        var top = area.MidY - paragraph.Size.Y / 2 + (above - below) / 2 - reach;
         painter.DrawImage(raster, SKRect.Create(left, top, raster.Width / scale, raster.Height / scale), SKColors.White);
     }
 
@@ -96,6 +105,16 @@ public sealed class Label : Graphic, IHasContentSize
         TextAlign.Start when InRightToLeftLanguage || paragraph is { IsRightToLeft: true, LineCount: > 1 } => 1,
         _ => 0,
     };
+
+    /// <summary>The room that a text which holds its marks takes above and below its lines.</summary>
+    private (float Above, float Below) MarkRoom(Paragraph paragraph)
+    {
+        if (!Style.HoldsMarks)
+            return default;
+
+        var ((above, below), margin) = (paragraph.MarksBeyond, paragraph.FontSize * MarkMargin);
+        return (above > 0 ? above + margin : 0, below > 0 ? below + margin : 0);
+    }
 
     private Paragraph Set(float fontSize, float width, int? maxLines = null)
     {

@@ -17,6 +17,7 @@ internal sealed class Paragraph
 
     private readonly List<Line> lines = [];
     private readonly float pitch;
+    private (float Above, float Below)? marksBeyond;
 
     /// <param name="inRightToLeftLanguage">A mixed sentence then runs from the right even if it opens with a Latin name.</param>
     public Paragraph(string text, float fontSize, bool bold, bool inRightToLeftLanguage, float maxWidth, int? maxLines)
@@ -77,6 +78,9 @@ internal sealed class Paragraph
     public IEnumerable<string> SeenLines =>
         lines.Select(line => string.Concat(line.Runs.OrderBy(placed => placed.Run.XCoord + placed.Shift).SelectMany(placed => SeenCharacters(placed.Run))));
 
+    /// <summary>How far the glyphs reach above the top and below the bottom of the lines; 0 where they stay within.</summary>
+    public (float Above, float Below) MarksBeyond => marksBeyond ??= MeasureMarks();
+
     /// <summary>How many lines of this paragraph a height has room for; at least one.</summary>
     public int LinesIn(float height) => 1 + (int)Math.Max(0, (height - FontSize * LineHeight + 1) / pitch);
 
@@ -90,10 +94,10 @@ internal sealed class Paragraph
         foreach (var (index, line) in lines.Index())
         {
             var x = (Size.X - line.Width) * alignment - line.Left;
-            var y = FontSize * Baseline + pitch * index - line.Shaped.YCoord - line.Shaped.BaseLine;
+            var y = LineOrigin(index, line);
             foreach (var (run, shift) in line.Runs)
             {
-                using var font = new SKFont(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
+                using var font = FontOf(run);
                 using var builder = new SKTextBlobBuilder();
                 builder.AddPositionedRun(run.Glyphs.AsSpan(), font, run.GlyphPositions.AsSpan());
                 using var glyphs = builder.Build();
@@ -117,6 +121,31 @@ internal sealed class Paragraph
                 yield return char.ConvertFromUtf32(run.CodePoints[index - run.Start]);
         }
     }
+
+    private (float Above, float Below) MeasureMarks()
+    {
+        var (top, bottom) = (0f, Size.Y);
+        foreach (var (index, line) in lines.Index())
+        {
+            foreach (var (run, _) in line.Runs)
+            {
+                using var font = FontOf(run);
+                font.GetGlyphWidths(run.Glyphs.AsSpan(), out var bounds);
+                foreach (var (glyph, ink) in bounds.Index())
+                {
+                    var baseline = LineOrigin(index, line) + run.GlyphPositions[glyph].Y;
+                    (top, bottom) = (Math.Min(top, baseline + ink.Top), Math.Max(bottom, baseline + ink.Bottom));
+                }
+            }
+        }
+
+        return (-top, bottom - Size.Y);
+    }
+
+    /// <summary>The height from which a line's glyph positions count, down from the top of the paragraph.</summary>
+    private float LineOrigin(int index, Line line) => FontSize * Baseline + pitch * index - line.Shaped.YCoord - line.Shaped.BaseLine;
+
+    private SKFont FontOf(FontRun run) => new(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
 
     private static bool RunsRightToLeft(string text, bool inRightToLeftLanguage) =>
         inRightToLeftLanguage ? text.Any(IsRightToLeftLetter) : IsRightToLeftLetter(text.FirstOrDefault(char.IsLetter));

@@ -25,4 +25,10 @@ public sealed record TextStyle(float Size, SKColor Color)
 
     /// <summary>The text is of a kind, such as a player's name, that may be cut short when shrinking is not enough.</summary>
     public bool MayBeCut { get; init; }
+
+    /// <summary>
+    /// The box grows to hold the marks that reach beyond the lines, as Burmese ones do, for a text that another is set
+    /// close above or below. A text whose letters stay within its lines keeps its size.
+    /// </summary>
+    public bool HoldsMarks { get; init; }
 }

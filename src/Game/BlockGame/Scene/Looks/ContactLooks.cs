@@ -3,7 +3,7 @@ namespace Brimvale.Design;
 /// <summary>The club, customer service and the two balance logs.</summary>
 internal static class ContactLooks
 {
-    /// <summary>Room for the marks that Burmese and Bengali hang below a line.</summary>
+    /// <summary>Between an entry's reason, whose box holds the marks that some scripts hang below a line, and its date.</summary>
     private const float EntryLineGap = 8;
 
     public static Node Club(ClubUI page) =>
@@ -40,7 +40,7 @@ internal static class ContactLooks
             Kit.Shade(Kit.Row(36,
                 Kit.Picture(pile, 150),
                 Kit.Column(0,
-                    Kit.Text("Log_Total", Theme.LightNote.Sized(38)),
+                    Kit.Text("Log_Total", Theme.LightNote.Sized(38) with { HoldsMarks = true }),
                     Kit.Value(out page.totalIncomeText, Theme.Golden.Sized(80))))),
             Kit.List(out page.itemContent, gap: 22),
             Kit.Pager(out page.preBtn, out page.nextBtn));
@@ -49,7 +49,7 @@ internal static class ContactLooks
     private static Node LogEntry(UserRecordItem row, string icon) =>
         Kit.Row(16,
             Kit.Column(EntryLineGap,
-                Kit.Text("", Theme.Heading.Leading, out row.method),
+                Kit.Text("", Theme.Heading.Leading with { HoldsMarks = true }, out row.method),
                 Kit.Value(out row.time, Theme.Note.Leading.Sized(30) with { Bold = false })).Grow(),
             Kit.Value(out row.amount, Theme.Heading.Sized(46)),
             Kit.Picture(icon, 64))

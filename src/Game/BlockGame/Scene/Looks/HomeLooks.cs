@@ -5,7 +5,21 @@ internal static class HomeLooks
 {
     private const float BottomBarHeight = 200;
     private const float SideButtonHeight = 128;
-    private const float SideButtonX = -106;
+
+    /// <summary>
+    /// How far a caption may reach past each side of its button before it takes a second line. A little, so that a word
+    /// just wider than the button, as the Burmese top-up is, is not broken inside a syllable.
+    /// </summary>
+    private const float CaptionOverhang = 5;
+
+    /// <summary>From a side button's lip to the top of its caption.</summary>
+    private const float CaptionGap = 10.8f;
+
+    /// <summary>From the top-up's caption to the club's button.</summary>
+    private const float SideButtonGap = 30.8f;
+
+    /// <summary>From the top right corner of the screen to that of the side buttons' column, whose captions overhang.</summary>
+    private static readonly Vector2 SideButtonsCorner = new(-Theme.Margin + CaptionOverhang, -316);
 
     private static readonly SKColor BottomBarColor = new(0xFF2A2185);
     private static readonly SKColor BottomBarEdge = new(0xFF6455E0);
@@ -25,8 +39,7 @@ internal static class HomeLooks
                 Kit.Button(Theme.Green, out page.playButton, 170, Kit.Text("Home_Level", Theme.Title.Sized(80), out page.levelText))
                     .Wide(600),
                 Kit.Space()).Fill(new Insets(Top: 380, Bottom: BottomBarHeight + 80)),
-            SideButton("phone", "Home_TopUp", out page.Button_shop).At(Anchor.TopRight, SideButtonX, -386).InReading(),
-            SideButton("club", "Home_Club", out page.clubButton).At(Anchor.TopRight, SideButtonX, -606).InReading().Hidden()),
+            SideButtons(page).Docked(Anchor.TopRight, SideButtonsCorner.X, SideButtonsCorner.Y).InReading()),
         BottomBar(page.bottomGroupInfo = new BottomGroupInfo()));
 
     private static Node Notice(NoticeUI banner)
@@ -40,9 +53,24 @@ internal static class HomeLooks
         Kit.Avatar(out page.headImg, 126),
         Kit.Value(out page.myNameText, Theme.Light with { MayBeCut = true }).AtMost(width: 640)));
 
-    private static Node SideButton(string art, string term, out Button button) =>
-        Kit.GlyphButton(art, Theme.Violet, out button, SideButtonHeight)
-            .With(Kit.Text(term, Theme.Light.Sized(30)).Wide(190).At(Anchor.Bottom, y: -30));
+    /// <summary>
+    /// A caption that does not fit its button's width takes a second line and pushes the club down. The club's own
+    /// caption, with nothing below it, hangs from its button, so that it comes and goes with the button.
+    /// </summary>
+    private static Node SideButtons(MainUI page)
+    {
+        var clubCaption = Caption("Home_Club").At(Anchor.Bottom, y: -CaptionGap);
+        clubCaption.Pivot = Anchor.Top;
+        return Kit.Column(SideButtonGap,
+            Kit.Column(CaptionGap, SideButton("phone", out page.Button_shop), Caption("Home_TopUp")),
+            SideButton("club", out page.clubButton).With(clubCaption).Hidden());
+    }
+
+    private static Node SideButton(string art, out Button button) => Kit.GlyphButton(art, Theme.Violet, out button, SideButtonHeight);
+
+    /// <summary>As wide as a glyph button, and the overhang on either side.</summary>
+    private static Node Caption(string term) =>
+        Kit.Text(term, Theme.Light.Sized(30) with { Wraps = true }).Wide(SideButtonHeight + Kit.LipDepth + 2 * CaptionOverhang);
 
     private static Node RoyalProgress(MainUI page)
     {

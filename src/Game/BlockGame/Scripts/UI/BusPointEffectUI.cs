@@ -34,6 +34,7 @@ public sealed class BusPointEffectUI : UIPage
 
         var text = item.Children[0];
         text.SetActive(false);
+        ShowIcon(item, true);
         text.AnchoredPosition = TextRest;
         text.Get<Label>()!.Text = Utils.Instance.Amount("+" + Utils.General(value));
 
@@ -42,7 +43,7 @@ public sealed class BusPointEffectUI : UIPage
         new Sequence()
             .Then(item.MoveLocalTo(item.LocalPosition + new Vector2(sidestep, 0), SidestepSeconds).Eased(Ease.OutCubic))
             .Then(item.MoveTo(GetTarget(type).WorldPosition, FlightSeconds).Eased(Ease.OutCubic))
-            .Call(() => text.SetActive(true))
+            .Call(() => Land(item, text))
             .Then(text.SlideTo(TextRest with { Y = TextRisenY }, RiseSeconds).Eased(Ease.OutCubic))
             .OnComplete(() => ReturnToPool(type, item))
             .For(item);
@@ -77,6 +78,18 @@ public sealed class BusPointEffectUI : UIPage
     public override void PlayShowAnimation() { }
 
     public override void PlayHideAnimation() { }
+
+    /// <summary>
+    /// The label's icon gives way to the counter's own, which lies just under it, and the figure rises alone. So a page
+    /// that dims the counters is not lit through by icons resting on them.
+    /// </summary>
+    private static void Land(Node item, Node text)
+    {
+        text.SetActive(true);
+        ShowIcon(item, false);
+    }
+
+    private static void ShowIcon(Node item, bool isShown) => item.Get<Graphic>()?.Enabled = isShown;
 
     private static T ByType<T>(EffectType type, T coin, T diamond, T energy) =>
         type switch { EffectType.Diamond => diamond, EffectType.Energy => energy, _ => coin };

@@ -19,7 +19,7 @@ public sealed partial class SettingUI
         "ภาษาไทย",
         "پنجابی",
         "বাংলা",
-        "ဗမာလူမီႇ",
+        "မြန်မာ",
     ];
 
     public Button? languageBtn;
