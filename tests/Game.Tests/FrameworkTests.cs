@@ -142,13 +142,14 @@ public sealed class FrameworkTests
         Assert.Equal(text, Utils.Instance.GetValueWithMark(amount));
     }
 
-    // A sign in Arabic letters glued before the figure would be shown behind it in a text that runs from the left.
+    // A sign in Arabic letters glued before the figure would be shown behind it in a text that runs from the left, and
+    // the amount is set apart so that its letters do not turn the text around.
     [Theory]
     [InlineData("US", "$1.5K")]
     [InlineData("BR", "R$1.5K")]
     [InlineData("ph", "$1.5K")]
-    [InlineData("SA", "1.5K\u00A0ر.س")]
-    [InlineData("AE", "1.5K\u00A0د.إ")]
+    [InlineData("SA", "\u20661.5K\u00A0ر.س\u2069")]
+    [InlineData("AE", "\u20661.5K\u00A0د.إ\u2069")]
     public void An_amount_of_money_puts_the_sign_where_its_script_reads_it(string country, string text)
     {
         using var host = new HeadlessHost();

@@ -85,6 +85,16 @@ public sealed class MirrorTests
     public void In_a_right_to_left_language_an_amount_reads_as_in_English_at_the_end_of_its_sentence(
         string language, string region, AmountPage page, string amount) => AssertReadsAsInEnglish(language, region, page, amount);
 
+    /// <summary>
+    /// A label that holds only an amount whose currency symbol is in Arabic letters runs from the left all the same: its
+    /// first letter belongs to the amount, not to a sentence.
+    /// </summary>
+    [Theory]
+    [InlineData(AmountPage.RoyalPass, "+0.35\u00A0ر.س")]
+    [InlineData(AmountPage.MoneyLog, "-2\u00A0ر.س")]
+    public void In_a_left_to_right_language_an_amount_with_an_arabic_symbol_reads_as_in_a_sentence(AmountPage page, string amount) =>
+        AssertReadsAsInEnglish("en", "SA", page, amount);
+
     /// <summary>That culture writes a minus with a mark for right-to-left text, which must not turn the amount around.</summary>
     [Fact]
     public void Under_an_Arabic_system_culture_a_spending_still_reads_as_in_English()

@@ -20,6 +20,9 @@ internal static class Isolates
     /// <summary>The marks that open and close an isolate, and the one that opens it by its first letter.</summary>
     public static bool IsMark(int codePoint) => codePoint is >= LeftToRight and <= Pop;
 
+    /// <summary>Whether a mark opens an isolate rather than closing one.</summary>
+    public static bool Opens(int codePoint) => codePoint is >= LeftToRight and < Pop;
+
     /// <summary>The level of each code point: the sentence's own, raised inside each isolate to the next one of its direction.</summary>
     public static int[] Levels(Slice<int> codePoints, bool rightToLeft)
     {

@@ -147,8 +147,26 @@ internal sealed class Paragraph
 
     private SKFont FontOf(FontRun run) => new(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
 
+    /// <summary>
+    /// In a left-to-right language a text runs from the side where its first letter reads, not counting what isolate
+    /// marks set apart, such as an amount with a currency symbol in Arabic letters.
+    /// </summary>
     private static bool RunsRightToLeft(string text, bool inRightToLeftLanguage) =>
-        inRightToLeftLanguage ? text.Any(IsRightToLeftLetter) : IsRightToLeftLetter(text.FirstOrDefault(char.IsLetter));
+        inRightToLeftLanguage ? text.Any(IsRightToLeftLetter) : IsRightToLeftLetter(FirstLetterOutsideIsolates(text));
+
+    private static char FirstLetterOutsideIsolates(string text)
+    {
+        var depth = 0;
+        foreach (var letter in text)
+        {
+            if (Isolates.IsMark(letter))
+                depth = Isolates.Opens(letter) ? depth + 1 : Math.Max(0, depth - 1);
+            else if (depth == 0 && char.IsLetter(letter))
+                return letter;
+        }
+
+        return default;
+    }
 
     public static bool IsRightToLeftLetter(char letter) => letter is >= '\u0590' and <= '\u08FF' && char.IsLetter(letter);
 

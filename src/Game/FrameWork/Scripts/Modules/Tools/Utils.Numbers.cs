@@ -75,9 +75,10 @@ public sealed partial class Utils
     /// An amount as one unit, for every amount on screen: its sign, symbol, digits, decimal sign and percent keep the
     /// order that they have in a left-to-right language. In a right-to-left one the letters and marks around them would
     /// otherwise pull a sign or a symbol to the other side of its figure; a direction mark of the number format would
-    /// too, and is left out. Other languages get the text as it is.
+    /// too, and is left out. In a left-to-right one only an amount with a symbol in Arabic letters needs it, or a text
+    /// that opens with it would run from the right; other amounts stay as they are.
     /// </summary>
-    public string Amount(string amount) => amount.Length > 0 && Scene.Localization.Language.IsRightToLeft
+    public string Amount(string amount) => amount.Length > 0 && (Scene.Localization.Language.IsRightToLeft || amount.Any(IsArabicLetter))
         ? LeftToRightIsolate + string.Concat(amount.Where(letter => !DirectionMarks.Contains(letter))) + PopDirectionalIsolate
         : amount;
 
