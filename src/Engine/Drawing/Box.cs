@@ -5,6 +5,7 @@ public sealed class Box : Graphic
 {
     private static readonly SKColor GlossColor = SKColors.White.WithAlpha(77);
 
+    private readonly PixelCache pixels = new();
     private (SKColor Top, SKColor Bottom, float From, float To) shaded;
     private SKShader? shading;
 
@@ -30,6 +31,28 @@ public sealed class Box : Graphic
         Color.Alpha == 0 && BottomColor is null && BorderWidth == 0 ? SKRect.Empty : area with { Bottom = area.Bottom + LipDepth };
 
     protected internal override void Draw(Painter painter, SKRect area)
+    {
+        // A plain rectangle has straight edges, which come out alike however the clip cuts them.
+        if (Radius <= 0 && BorderWidth <= 0 && !HasGloss)
+        {
+            DrawShape(painter, area);
+            return;
+        }
+
+        pixels.Draw(painter, Extent(area), painter => DrawShape(painter, area));
+    }
+
+    protected override void OnRestyled() => pixels.Drop();
+
+    protected override void OnDeactivated() => pixels.Drop();
+
+    protected override void OnDestroyed()
+    {
+        shading?.Dispose();
+        pixels.Dispose();
+    }
+
+    private void DrawShape(Painter painter, SKRect area)
     {
         var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);
         if (LipDepth > 0)
@@ -66,7 +89,6 @@ public sealed class Box : Graphic
         }
     }
 
-    protected override void OnDestroyed() => shading?.Dispose();
 
     private SKShader Shading((SKColor Top, SKColor Bottom, float From, float To) wanted)
     {

@@ -40,6 +40,10 @@ public abstract class Graphic : Component
 
         stored = value;
         Repaint();
+        OnRestyled();
         return true;
     }
+
+    /// <summary>Called when a value that changes the look has changed.</summary>
+    protected virtual void OnRestyled() { }
 }

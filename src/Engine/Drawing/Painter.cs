@@ -37,6 +37,10 @@ public sealed class Painter : IDisposable
         }
     }
 
+    internal Matrix3x2 ToPixels => placement.ToPixels;
+
+    internal float Opacity => placement.Opacity;
+
     /// <summary>The shared paint, reset to a smooth fill in a colour that the node's opacity has thinned.</summary>
     public SKPaint Fill(SKColor color)
     {
@@ -68,6 +72,21 @@ public sealed class Painter : IDisposable
         using var surface = SKSurface.Create(info);
         draw(surface.Canvas);
         return surface.Snapshot();
+    }
+
+    /// <summary>Draws, unclipped and in the node's units, into an image that covers <paramref name="pixels"/> of the screen.</summary>
+    internal SKImage DrawAside(SKRectI pixels, Action<Painter> draw)
+    {
+        var screen = Canvas;
+        var m = placement.ToPixels;
+        var image = Rasterise(pixels.Size, canvas =>
+        {
+            canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - pixels.Left, m.M12, m.M22, m.M32 - pixels.Top, 0, 0, 1));
+            Canvas = canvas;
+            draw(this);
+        });
+        Canvas = screen;
+        return image;
     }
 
     internal void Clear(SKCanvas canvas, SKRectI area)

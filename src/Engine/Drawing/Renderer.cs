@@ -10,6 +10,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
     private List<Graphic> previous = [];
     private SKRectI damage;
     private long frame;
+    private bool wholeScreen = true;
 
     public SKRectI Draw(SKCanvas canvas)
     {
@@ -34,6 +35,8 @@ internal sealed class Renderer(Scene scene) : IDisposable
 
     public void Dispose() => painter.Dispose();
 
+    public void DamageWholeScreen() => wholeScreen = true;
+
     private static bool Hides(Graphic graphic, SKRectI area) =>
         graphic is { IsOpaque: true, Drawn: { Opacity: >= 1, ToPixels.M12: 0 } drawn }
         && drawn.Bounds.Contains(area)
@@ -45,7 +48,8 @@ internal sealed class Renderer(Scene scene) : IDisposable
     private void FindDamage()
     {
         var screen = SKRectI.Create(scene.Host.ScreenSize);
-        damage = frame++ == 0 ? screen : SKRectI.Empty;
+        damage = wholeScreen ? screen : SKRectI.Empty;
+        (wholeScreen, frame) = (false, frame + 1);
         (visible, previous) = (previous, visible);
 
         var pixelsPerUnit = scene.Camera.PixelsPerUnit;

@@ -106,6 +106,14 @@ public sealed class Scene : IDisposable
         return damage;
     }
 
+    /// <summary>Draws the whole screen anew, whatever changed: the picture that drawing only the changes must match.</summary>
+    internal void DrawWhole(SKCanvas canvas)
+    {
+        renderer.DamageWholeScreen();
+        changed = true;
+        Draw(canvas);
+    }
+
     public void Dispose()
     {
         if (current != this)
