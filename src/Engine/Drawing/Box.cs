@@ -5,7 +5,6 @@ public sealed class Box : Graphic
 {
     private static readonly SKColor GlossColor = SKColors.White.WithAlpha(77);
 
-    private readonly PixelCache pixels = new();
     private (SKColor Top, SKColor Bottom, float From, float To) shaded;
     private SKShader? shading;
 
@@ -39,18 +38,10 @@ public sealed class Box : Graphic
             return;
         }
 
-        pixels.Draw(painter, Extent(area), painter => DrawShape(painter, area));
+        Pixels.Draw(painter, this, (box: this, area), static (painter, job) => job.box.DrawShape(painter, job.area));
     }
 
-    protected override void OnRestyled() => pixels.Drop();
-
-    protected override void OnDeactivated() => pixels.Drop();
-
-    protected override void OnDestroyed()
-    {
-        shading?.Dispose();
-        pixels.Dispose();
-    }
+    protected override void OnDestroyed() => shading?.Dispose();
 
     private void DrawShape(Painter painter, SKRect area)
     {

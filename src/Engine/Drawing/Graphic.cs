@@ -12,6 +12,12 @@ public abstract class Graphic : Component
     /// <summary>How the graphic was last drawn; the renderer compares it to find what changed.</summary>
     internal Placement Drawn { get; set; }
 
+    /// <summary>The pixels of the parts that <see cref="Parts"/> gave when the graphic was last drawn.</summary>
+    internal List<SKRectI> DrawnParts { get; } = [];
+
+    /// <summary>The graphic's pixels as it was last drawn whole, for the graphics that keep them.</summary>
+    internal PixelCache Pixels { get; } = new();
+
     internal long SeenInFrame { get; set; }
 
     internal bool NeedsRepaint { get; set; } = true;
@@ -29,6 +35,12 @@ public abstract class Graphic : Component
     /// <summary>All that drawing may touch, given the node's <paramref name="area"/>. Empty for nothing to draw.</summary>
     protected internal virtual SKRect Extent(SKRect area) => area;
 
+    /// <summary>
+    /// The rectangles, in the node's units, of parts that lie far apart and change alone; none for a graphic that changes
+    /// as one. Only the parts are drawn anew, not the room between them.
+    /// </summary>
+    protected internal virtual void Parts(List<SKRect> parts) { }
+
     /// <summary>Draws in the node's units, around its pivot, with y running downwards.</summary>
     protected internal abstract void Draw(Painter painter, SKRect area);
 
@@ -39,11 +51,8 @@ public abstract class Graphic : Component
             return false;
 
         stored = value;
+        Pixels.Drop();
         Repaint();
-        OnRestyled();
         return true;
     }
-
-    /// <summary>Called when a value that changes the look has changed.</summary>
-    protected virtual void OnRestyled() { }
 }

@@ -14,6 +14,7 @@ public sealed class Painter : IDisposable
     private readonly SKPaint paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private Placement placement;
+    private Graphic graphic = null!;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -26,18 +27,22 @@ public sealed class Painter : IDisposable
     /// The scale at which to rasterise: exact for a node at rest, and one of a few fixed steps while its scale is
     /// animated, so that an animation does not rasterise anew in every frame.
     /// </summary>
-    internal float RasterScale
+    internal float RasterScale => placement.RestScale * (RestingSteps is { } steps ? steps * RestingScaleStep : MathF.Ceiling(Scale / placement.RestScale / MostEnlargement));
+
+    /// <summary>The node's scale in steps of a designer's scale, or none while it is animated.</summary>
+    private float? RestingSteps
     {
         get
         {
             var relative = Scale / placement.RestScale;
             var steps = MathF.Round(relative / RestingScaleStep);
-            var rests = steps > 0 && Math.Abs(relative - steps * RestingScaleStep) < 1e-4f;
-            return placement.RestScale * (rests ? steps * RestingScaleStep : MathF.Ceiling(relative / MostEnlargement));
+            return steps > 0 && Math.Abs(relative - steps * RestingScaleStep) < 1e-4f ? steps : null;
         }
     }
 
     internal Matrix3x2 ToPixels => placement.ToPixels;
+
+    internal SKRectI Bounds => placement.Bounds;
 
     internal float Opacity => placement.Opacity;
 
@@ -74,8 +79,8 @@ public sealed class Painter : IDisposable
         return surface.Snapshot();
     }
 
-    /// <summary>Draws, unclipped and in the node's units, into an image that covers <paramref name="pixels"/> of the screen.</summary>
-    internal SKImage DrawAside(SKRectI pixels, Action<Painter> draw)
+    /// <summary>Draws in the node's units into an image that covers <paramref name="pixels"/> of the screen, and no more.</summary>
+    internal SKImage DrawAside<TState>(SKRectI pixels, TState state, Action<Painter, TState> draw)
     {
         var screen = Canvas;
         var m = placement.ToPixels;
@@ -83,7 +88,7 @@ public sealed class Painter : IDisposable
         {
             canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - pixels.Left, m.M12, m.M22, m.M32 - pixels.Top, 0, 0, 1));
             Canvas = canvas;
-            draw(this);
+            draw(this, state);
         });
         Canvas = screen;
         return image;
@@ -97,7 +102,7 @@ public sealed class Painter : IDisposable
 
     internal void Draw(SKCanvas canvas, Graphic graphic, SKRectI damage)
     {
-        (Canvas, placement) = (canvas, graphic.Drawn);
+        (Canvas, placement, this.graphic) = (canvas, graphic.Drawn, graphic);
         var m = placement.ToPixels;
         var area = SKRectI.Intersect(placement.Bounds, damage);
         var saved = canvas.Save();
@@ -131,16 +136,25 @@ public sealed class Painter : IDisposable
         paint.Shader = null;
     }
 
-    /// <summary>Draws a raster over an area: a plain copy at whole pixels where its size fits, smoothly scaled otherwise.</summary>
+    /// <summary>
+    /// Draws a raster over an area: a plain copy at whole pixels where its size fits, smoothly scaled otherwise. A graphic
+    /// turned at rest, such as a tilted banner, is turned once and then copied.
+    /// </summary>
     internal void DrawImage(SKImage image, SKRect area, SKColor tint)
     {
         var target = Map(placement.ToPixels, area);
         var fits = placement.ToPixels is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
             && Math.Abs(target.Width - image.Width) < 1
             && Math.Abs(target.Height - image.Height) < 1;
-        if (!fits)
+        if (!fits && RestingSteps is null)
         {
             DrawScaled(image, area, tint);
+            return;
+        }
+
+        if (!fits)
+        {
+            graphic.Pixels.Draw(this, image, (image, area, tint), static (painter, job) => painter.DrawScaled(job.image, job.area, job.tint));
             return;
         }
 

@@ -45,6 +45,12 @@ public sealed class ParticleBurst : Graphic
         return extent;
     }
 
+    protected internal override void Parts(List<SKRect> parts)
+    {
+        foreach (var particle in particles)
+            parts.Add(AreaOf(particle));
+    }
+
     protected internal override void Draw(Painter painter, SKRect area)
     {
         var side = (int)MathF.Ceiling(ParticleSize * painter.RasterScale);

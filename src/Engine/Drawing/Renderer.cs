@@ -1,41 +1,65 @@
 namespace Brimvale.Engine;
 
-/// <summary>Finds the pixels that changed since the last picture, and draws only the graphics that touch them.</summary>
+/// <summary>
+/// Finds the pixels that changed since the last picture, and draws only the graphics that touch them. Changes far
+/// apart are drawn as rectangles of their own, so that a label ticking at the top and a piece dragged over the board
+/// do not redraw everything between them.
+/// </summary>
 internal sealed class Renderer(Scene scene) : IDisposable
 {
+    /// <summary>Two changed rectangles are drawn as one while the rectangle around both is at most this much larger than the two.</summary>
+    private const float MostMergedWaste = 1.3f;
+
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     private readonly Painter painter = new();
+    private readonly List<SKRectI> damage = [];
+    private readonly List<SKRect> parts = [];
     private List<Graphic> visible = [];
     private List<Graphic> previous = [];
-    private SKRectI damage;
     private long frame;
     private bool wholeScreen = true;
 
+    /// <summary>Returns the rectangle around all the pixels drawn anew.</summary>
     public SKRectI Draw(SKCanvas canvas)
     {
         FindDamage();
-        if (damage.IsEmpty)
-            return damage;
+        var drawn = SKRectI.Empty;
+        foreach (var area in damage)
+        {
+            Draw(canvas, area);
+            drawn = drawn.IsEmpty ? area : SKRectI.Union(drawn, area);
+        }
 
+        return drawn;
+    }
+
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        foreach (var graphic in visible)
+            graphic.Pixels.Drop();
+    }
+
+    public void DamageWholeScreen() => wholeScreen = true;
+
+    private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    private void Draw(SKCanvas canvas, SKRectI area)
+    {
         var first = visible.Count - 1;
-        while (first >= 0 && !Hides(visible[first], damage))
+        while (first >= 0 && !Hides(visible[first], area))
             first--;
         if (first < 0)
-            painter.Clear(canvas, damage);
+            painter.Clear(canvas, area);
 
         for (var i = Math.Max(first, 0); i < visible.Count; i++)
         {
-            if (visible[i].Drawn.Bounds.IntersectsWith(damage))
-                painter.Draw(canvas, visible[i], damage);
+            if (visible[i].Drawn.Bounds.IntersectsWith(area))
+                painter.Draw(canvas, visible[i], area);
         }
-
-        return damage;
     }
-
-    public void Dispose() => painter.Dispose();
-
-    public void DamageWholeScreen() => wholeScreen = true;
 
     private static bool Hides(Graphic graphic, SKRectI area) =>
         graphic is { IsOpaque: true, Drawn: { Opacity: >= 1, ToPixels.M12: 0 } drawn }
@@ -48,7 +72,9 @@ internal sealed class Renderer(Scene scene) : IDisposable
     private void FindDamage()
     {
         var screen = SKRectI.Create(scene.Host.ScreenSize);
-        damage = wholeScreen ? screen : SKRectI.Empty;
+        damage.Clear();
+        if (wholeScreen)
+            damage.Add(screen);
         (wholeScreen, frame) = (false, frame + 1);
         (visible, previous) = (previous, visible);
 
@@ -60,8 +86,10 @@ internal sealed class Renderer(Scene scene) : IDisposable
         {
             if (graphic.SeenInFrame == frame)
                 continue;
-            Damage(graphic.Drawn.Bounds);
+            DamageDrawn(graphic);
             graphic.Drawn = default;
+            graphic.DrawnParts.Clear();
+            graphic.Pixels.Drop();
         }
 
         previous.Clear();
@@ -113,17 +141,59 @@ internal sealed class Renderer(Scene scene) : IDisposable
         placement = placement with { Bounds = SKRectI.Intersect(reach, placement.Bounds) };
         if (graphic.NeedsRepaint || graphic.Drawn != placement)
         {
-            Damage(graphic.Drawn.Bounds);
-            Damage(placement.Bounds);
+            DamageDrawn(graphic);
+            FindParts(graphic, placement);
+            if (graphic.DrawnParts.Count == 0)
+                Damage(placement.Bounds);
+            foreach (var part in graphic.DrawnParts)
+                Damage(part);
         }
 
         (graphic.Drawn, graphic.NeedsRepaint, graphic.SeenInFrame) = (placement, false, frame);
         visible.Add(graphic);
     }
 
+    private void DamageDrawn(Graphic graphic)
+    {
+        if (graphic.DrawnParts.Count == 0)
+            Damage(graphic.Drawn.Bounds);
+        foreach (var part in graphic.DrawnParts)
+            Damage(part);
+    }
+
+    /// <summary>The pixels of each part of a graphic that is drawn in parts lying apart, such as the sparks of a burst.</summary>
+    private void FindParts(Graphic graphic, Placement placement)
+    {
+        graphic.DrawnParts.Clear();
+        parts.Clear();
+        graphic.Parts(parts);
+        foreach (var part in parts)
+        {
+            var pixels = SKRectI.Inflate(SKRectI.Ceiling(Painter.Map(placement.ToPixels, part), outwards: true), 1, 1);
+            pixels.Intersect(placement.Bounds);
+            if (pixels is { Width: > 0, Height: > 0 })
+                graphic.DrawnParts.Add(pixels);
+        }
+    }
+
+    /// <summary>Adds a changed rectangle, taking into it every other one that lies close enough.</summary>
     private void Damage(SKRectI area)
     {
-        if (area is { Width: > 0, Height: > 0 })
-            damage = damage.IsEmpty ? area : SKRectI.Union(damage, area);
+        if (area is not { Width: > 0, Height: > 0 })
+            return;
+
+        for (var i = damage.Count - 1; i >= 0; i--)
+        {
+            var union = SKRectI.Union(damage[i], area);
+            if (AreaOf(union) > MostMergedWaste * (AreaOf(damage[i]) + AreaOf(area)) && !damage[i].Contains(area))
+                continue;
+
+            // The larger rectangle may now reach others that it passed by, so the search begins again.
+            damage.RemoveAt(i);
+            area = union;
+            i = damage.Count;
+        }
+
+        damage.Add(area);
     }
 }

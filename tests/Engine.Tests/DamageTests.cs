@@ -1,0 +1,45 @@
+namespace Brimvale.Engine.Tests;
+
+public sealed class DamageTests
+{
+    /// <summary>Left on the screen by no graphic. It survives a frame only where the frame draws nothing.</summary>
+    private static readonly SKColor Marker = new(0xFF00FF00);
+
+    public static TheoryData<string> FarApartChanges => ["a label at the top and a picture at the bottom", "sparks flying apart"];
+
+    [Theory]
+    [MemberData(nameof(FarApartChanges))]
+    public void Changes_far_apart_leave_the_pixels_between_them_alone(string changes)
+    {
+        using var host = new CanvasHost();
+        host.Show(new Node().With(new Picture { Sprite = host.Scene.Art["background"], IsBackdrop = true }).Fill());
+        var label = host.Show(new Node().At(Anchor.Top, y: -60)).Add(new Label(CanvasHost.Text) { Text = "0:59" });
+        var picture = host.Show(new Node().With(new Picture { Sprite = host.Scene.Art["tile"] }).Sized(90).At(Anchor.Bottom, y: 100));
+        var burst = host.Show(new Node().Sized(40)).Add(new ParticleBurst { Sprite = host.Scene.Art["sparkle"], Count = 4, Speed = 900, Gravity = 0 });
+        using var screen = SKSurface.Create(new SKImageInfo(host.Scene.Host.ScreenSize.Width, host.Scene.Host.ScreenSize.Height));
+        host.Scene.Draw(screen.Canvas);
+
+        if (changes == "sparks flying apart")
+        {
+            burst.Play();
+            host.Wait(0.2);
+            host.Scene.Draw(screen.Canvas);
+        }
+        else
+        {
+            label.Text = "0:58";
+            picture.AnchoredPosition += new Vector2(7, 0);
+        }
+
+        var between = new SKPointI(host.Scene.Host.ScreenSize.Width / 2, host.Scene.Host.ScreenSize.Height / 2);
+        using (var dot = new SKPaint { Color = Marker })
+            screen.Canvas.DrawPoint(between.X, between.Y, dot);
+        host.Step();
+        var drawn = host.Scene.Draw(screen.Canvas);
+
+        using var image = screen.Snapshot();
+        using var pixels = SKBitmap.FromImage(image);
+        Assert.True(drawn.Contains(between.X, between.Y), "The changes do not lie on both sides of the middle.");
+        Assert.Equal(Marker, pixels.GetPixel(between.X, between.Y));
+    }
+}
