@@ -20,6 +20,9 @@ public abstract class Graphic : Component
 
     internal long SeenInFrame { get; set; }
 
+    /// <summary>The graphic was last placed at the same angle as in the placement before.</summary>
+    internal bool HoldsItsTurn { get; set; }
+
     internal bool NeedsRepaint { get; set; } = true;
 
     /// <summary>True when the graphic hides everything under its rectangle.</summary>

@@ -148,7 +148,8 @@ public sealed class Painter : IDisposable
             && Math.Abs(target.Height - image.Height) < 1;
         if (!fits && RestingSteps is null)
         {
-            DrawScaled(image, area, tint);
+            if (!graphic.Pixels.DrawTurned(this, image, area, tint, graphic.HoldsItsTurn))
+                DrawScaled(image, area, tint);
             return;
         }
 
@@ -161,6 +162,50 @@ public sealed class Painter : IDisposable
         Canvas.Save();
         Canvas.ResetMatrix();
         Canvas.DrawImage(image, MathF.Round(target.Left), MathF.Round(target.Top), SKSamplingOptions.Default, Tinted(tint));
+        Canvas.Restore();
+    }
+
+    /// <summary>
+    /// The angle of a node that is turned and scaled alike in both directions, in radians; none for one that is straight,
+    /// stretched or mirrored. Such a node may be drawn from a turned copy, scaled, which Skia does many times faster.
+    /// </summary>
+    internal float? Turn
+    {
+        get
+        {
+            var m = placement.ToPixels;
+            var (across, down) = (new Vector2(m.M11, m.M12), new Vector2(m.M21, m.M22));
+            var tolerance = 1e-3f * across.LengthSquared();
+            var alike = Math.Abs(across.LengthSquared() - down.LengthSquared()) < tolerance && Math.Abs(Vector2.Dot(across, down)) < tolerance;
+            return m.M12 != 0 && alike && m.M11 * m.M22 - m.M12 * m.M21 > 0 ? MathF.Atan2(m.M12, m.M11) : null;
+        }
+    }
+
+    /// <summary>The raster turned and tinted, at its own size, with room for its corners.</summary>
+    internal SKImage Turned(SKImage image, float turn, SKColor tint)
+    {
+        var (sin, cos) = MathF.SinCos(turn);
+        var size = new SKSizeI(
+            (int)MathF.Ceiling(Math.Abs(image.Width * cos) + Math.Abs(image.Height * sin)) + 2,
+            (int)MathF.Ceiling(Math.Abs(image.Width * sin) + Math.Abs(image.Height * cos)) + 2);
+        return Rasterise(size, canvas =>
+        {
+            canvas.Translate(size.Width / 2f, size.Height / 2f);
+            canvas.RotateRadians(turn);
+            canvas.DrawImage(image, -image.Width / 2f, -image.Height / 2f, Smooth, Tinted(tint));
+        });
+    }
+
+    /// <summary>Draws a copy that <see cref="Turned"/> made of a raster that covers an area, scaled to the node's size now.</summary>
+    internal void DrawTurnedCopy(SKImage turned, SKImage image, SKRect area)
+    {
+        var centre = Vector2.Transform(new Vector2(area.MidX, area.MidY), placement.ToPixels);
+        var stretch = Scale * area.Width / image.Width;
+        var (width, height) = (turned.Width * stretch, turned.Height * stretch);
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        paint.Reset();
+        Canvas.DrawImage(turned, SKRect.Create(centre.X - width / 2, centre.Y - height / 2, width, height), Smooth, paint);
         Canvas.Restore();
     }
 

@@ -55,8 +55,14 @@ public sealed class ParticleBurst : Graphic
     {
         var side = (int)MathF.Ceiling(ParticleSize * painter.RasterScale);
         var image = Sprite.Raster(new SKSizeI(side, side));
+
+        // The burst is drawn once for each spark that changed; each time, only the sparks in that part are worth drawing.
+        var within = painter.Canvas.LocalClipBounds;
         foreach (var particle in particles)
-            painter.DrawScaled(image, AreaOf(particle), Color.WithAlpha((byte)(Color.Alpha * Strength(particle))));
+        {
+            if (AreaOf(particle) is var spark && spark.IntersectsWith(within))
+                painter.DrawScaled(image, spark, Color.WithAlpha((byte)(Color.Alpha * Strength(particle))));
+        }
     }
 
     protected override void OnActivated()

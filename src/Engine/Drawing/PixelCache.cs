@@ -9,6 +9,8 @@ internal sealed class PixelCache : IDisposable
 {
     private SKImage? image;
     private Key drawn;
+    private SKImage? turned;
+    private TurnedKey turnedFrom;
 
     /// <param name="source">What the pixels are drawn from; other pixels are drawn for another.</param>
     public void Draw<TState>(Painter painter, object source, TState state, Action<Painter, TState> draw)
@@ -32,14 +34,41 @@ internal sealed class PixelCache : IDisposable
         painter.Canvas.Restore();
     }
 
+    /// <summary>
+    /// Draws a raster that is turned while it is scaled, as a banner that springs in, from a copy turned once. Returns
+    /// false for one that is still turning, which a copy would serve for one frame only.
+    /// </summary>
+    /// <param name="holdsItsTurn">The graphic is turned as it was in the frame before.</param>
+    public bool DrawTurned(Painter painter, SKImage source, SKRect area, SKColor tint, bool holdsItsTurn)
+    {
+        if (painter.Turn is not { } turn)
+            return false;
+
+        var key = new TurnedKey(source, turn, tint, painter.Opacity);
+        if (turned is null || turnedFrom != key)
+        {
+            if (!holdsItsTurn)
+                return false;
+
+            turned?.Dispose();
+            (turnedFrom, turned) = (key, painter.Turned(source, turn, tint));
+        }
+
+        painter.DrawTurnedCopy(turned, source, area);
+        return true;
+    }
+
     public void Drop()
     {
         image?.Dispose();
-        image = null;
+        turned?.Dispose();
+        (image, turned) = (null, null);
     }
 
     public void Dispose() => Drop();
 
     /// <param name="ToPixels">From the node's units to the cached pixels, whose corner is the origin.</param>
+    private readonly record struct TurnedKey(SKImage Source, float Turn, SKColor Tint, float Opacity);
+
     private readonly record struct Key(Matrix3x2 ToPixels, SKSizeI Size, float Opacity, object Source);
 }

@@ -67,6 +67,14 @@ internal sealed class Renderer(Scene scene) : IDisposable
         && !drawn.Fade.Touches(area)
         && SKRectI.Round(Painter.Map(drawn.ToPixels, drawn.Area)).Contains(area);
 
+    /// <summary>Whether two placements point the node's x axis the same way, however they scale it.</summary>
+    private static bool SameTurn(Matrix3x2 before, Matrix3x2 now)
+    {
+        var (was, @is) = (new Vector2(before.M11, before.M12), new Vector2(now.M11, now.M12));
+        var cross = was.X * @is.Y - was.Y * @is.X;
+        return Math.Abs(cross) <= 1e-5f * was.Length() * @is.Length() && Vector2.Dot(was, @is) > 0;
+    }
+
     private static SKRect Downwards(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
     private void FindDamage()
@@ -149,6 +157,8 @@ internal sealed class Renderer(Scene scene) : IDisposable
                 Damage(part);
         }
 
+        if (graphic.Drawn != placement)
+            graphic.HoldsItsTurn = SameTurn(graphic.Drawn.ToPixels, placement.ToPixels);
         (graphic.Drawn, graphic.NeedsRepaint, graphic.SeenInFrame) = (placement, false, frame);
         visible.Add(graphic);
     }
