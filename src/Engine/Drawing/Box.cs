@@ -38,7 +38,7 @@ public sealed class Box : Graphic
             return;
         }
 
-        Pixels.Draw(painter, this, (box: this, area), static (painter, job) => job.box.DrawShape(painter, job.area));
+        Pixels.Draw(painter, this, fadesAsOne: LipDepth <= 0 && !HasGloss && BorderWidth <= 0, (box: this, area), static (painter, job) => job.box.DrawShape(painter, job.area));
     }
 
     protected override void OnDestroyed() => shading?.Dispose();

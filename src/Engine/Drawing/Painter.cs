@@ -80,9 +80,11 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Draws in the node's units into an image that covers <paramref name="pixels"/> of the screen, and no more.</summary>
-    internal SKImage DrawAside<TState>(SKRectI pixels, TState state, Action<Painter, TState> draw)
+    /// <param name="opacity">In place of the node's own.</param>
+    internal SKImage DrawAside<TState>(SKRectI pixels, float opacity, TState state, Action<Painter, TState> draw)
     {
-        var screen = Canvas;
+        var (screen, onScreen) = (Canvas, placement);
+        placement = placement with { Opacity = opacity };
         var m = placement.ToPixels;
         var image = Rasterise(pixels.Size, canvas =>
         {
@@ -90,8 +92,19 @@ public sealed class Painter : IDisposable
             Canvas = canvas;
             draw(this, state);
         });
-        Canvas = screen;
+        (Canvas, placement) = (screen, onScreen);
         return image;
+    }
+
+    /// <summary>Copies pixels that were drawn aside back to their place on the screen, thinned.</summary>
+    internal void DrawCopy(SKImage image, SKRectI pixels, float opacity)
+    {
+        paint.Reset();
+        paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(byte.MaxValue * opacity));
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, pixels.Left, pixels.Top, SKSamplingOptions.Default, paint);
+        Canvas.Restore();
     }
 
     internal void Clear(SKCanvas canvas, SKRectI area)
@@ -155,7 +168,7 @@ public sealed class Painter : IDisposable
 
         if (!fits)
         {
-            graphic.Pixels.Draw(this, image, (image, area, tint), static (painter, job) => painter.DrawScaled(job.image, job.area, job.tint));
+            graphic.Pixels.Draw(this, image, fadesAsOne: false, (image, area, tint), static (painter, job) => painter.DrawScaled(job.image, job.area, job.tint));
             return;
         }
 

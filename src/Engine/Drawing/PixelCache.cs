@@ -13,25 +13,26 @@ internal sealed class PixelCache : IDisposable
     private TurnedKey turnedFrom;
 
     /// <param name="source">What the pixels are drawn from; other pixels are drawn for another.</param>
-    public void Draw<TState>(Painter painter, object source, TState state, Action<Painter, TState> draw)
+    /// <param name="fadesAsOne">
+    /// The graphic is one layer of paint, which looks the same thinned as a whole: its pixels are kept whole and thinned as
+    /// they are copied, so that a fading highlight is not drawn anew in every frame.
+    /// </param>
+    public void Draw<TState>(Painter painter, object source, bool fadesAsOne, TState state, Action<Painter, TState> draw)
     {
         var (toPixels, pixels) = (painter.ToPixels, painter.Bounds);
         var key = new Key(
             toPixels with { M31 = toPixels.M31 - pixels.Left, M32 = toPixels.M32 - pixels.Top },
             pixels.Size,
-            painter.Opacity,
+            fadesAsOne ? 1 : painter.Opacity,
             source);
         if (image is null || drawn != key)
         {
             Drop();
             drawn = key;
-            image = painter.DrawAside(pixels, state, draw);
+            image = painter.DrawAside(pixels, key.Opacity, state, draw);
         }
 
-        painter.Canvas.Save();
-        painter.Canvas.ResetMatrix();
-        painter.Canvas.DrawImage(image, pixels.Left, pixels.Top, SKSamplingOptions.Default);
-        painter.Canvas.Restore();
+        painter.DrawCopy(image, pixels, painter.Opacity / key.Opacity);
     }
 
     /// <summary>
@@ -44,12 +45,17 @@ internal sealed class PixelCache : IDisposable
         if (painter.Turn is not { } turn)
             return false;
 
-        var key = new TurnedKey(source, turn, tint, painter.Opacity);
+        // A copy serves for as long as the node holds its turn, whose angle wavers in its last digits while it is scaled.
+        if (!holdsItsTurn)
+        {
+            turned?.Dispose();
+            turned = null;
+            return false;
+        }
+
+        var key = new TurnedKey(source, tint, painter.Opacity);
         if (turned is null || turnedFrom != key)
         {
-            if (!holdsItsTurn)
-                return false;
-
             turned?.Dispose();
             (turnedFrom, turned) = (key, painter.Turned(source, turn, tint));
         }
@@ -68,7 +74,7 @@ internal sealed class PixelCache : IDisposable
     public void Dispose() => Drop();
 
     /// <param name="ToPixels">From the node's units to the cached pixels, whose corner is the origin.</param>
-    private readonly record struct TurnedKey(SKImage Source, float Turn, SKColor Tint, float Opacity);
+    private readonly record struct TurnedKey(SKImage Source, SKColor Tint, float Opacity);
 
     private readonly record struct Key(Matrix3x2 ToPixels, SKSizeI Size, float Opacity, object Source);
 }
