@@ -29,6 +29,9 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal float RasterScale => placement.RestScale * (RestingSteps is { } steps ? steps * RestingScaleStep : MathF.Ceiling(Scale / placement.RestScale / MostEnlargement));
 
+    /// <summary>The node's scale is animated, as when it springs in.</summary>
+    internal bool IsScaling => RestingSteps is null;
+
     /// <summary>The node's scale in steps of a designer's scale, or none while it is animated.</summary>
     private float? RestingSteps
     {
@@ -83,17 +86,17 @@ public sealed class Painter : IDisposable
     /// <param name="opacity">In place of the node's own.</param>
     internal SKImage DrawAside<TState>(SKRectI pixels, float opacity, TState state, Action<Painter, TState> draw)
     {
-        var (screen, onScreen) = (Canvas, placement);
-        placement = placement with { Opacity = opacity };
         var m = placement.ToPixels;
-        var image = Rasterise(pixels.Size, canvas =>
-        {
-            canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - pixels.Left, m.M12, m.M22, m.M32 - pixels.Top, 0, 0, 1));
-            Canvas = canvas;
-            draw(this, state);
-        });
-        (Canvas, placement) = (screen, onScreen);
-        return image;
+        var toPixels = new SKMatrix(m.M11, m.M21, m.M31 - pixels.Left, m.M12, m.M22, m.M32 - pixels.Top, 0, 0, 1);
+        return DrawInto(pixels.Size, toPixels, opacity, state, draw);
+    }
+
+    /// <summary>Draws, straight and whole, an <paramref name="extent"/> of the node's units at the raster scale.</summary>
+    internal SKImage DrawStraight<TState>(SKRect extent, TState state, Action<Painter, TState> draw)
+    {
+        var size = new SKSizeI((int)MathF.Ceiling(extent.Width * RasterScale), (int)MathF.Ceiling(extent.Height * RasterScale));
+        var (across, down) = (size.Width / extent.Width, size.Height / extent.Height);
+        return DrawInto(size, new SKMatrix(across, 0, -extent.Left * across, 0, down, -extent.Top * down, 0, 0, 1), opacity: 1, state, draw);
     }
 
     /// <summary>Copies pixels that were drawn aside back to their place on the screen, thinned.</summary>
@@ -128,6 +131,21 @@ public sealed class Painter : IDisposable
         if (fades)
             FadeEdges(canvas, area, placement.Fade);
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Lets a graphic draw into an image of its own, through <paramref name="toPixels"/> and at an opacity.</summary>
+    private SKImage DrawInto<TState>(SKSizeI size, SKMatrix toPixels, float opacity, TState state, Action<Painter, TState> draw)
+    {
+        var (screen, onScreen) = (Canvas, placement);
+        placement = placement with { Opacity = opacity };
+        var image = Rasterise(size, canvas =>
+        {
+            canvas.SetMatrix(toPixels);
+            Canvas = canvas;
+            draw(this, state);
+        });
+        (Canvas, placement) = (screen, onScreen);
+        return image;
     }
 
     /// <summary>Keeps of the layer just drawn only as much as the soft edges let through.</summary>
