@@ -10,6 +10,12 @@ internal sealed class Renderer(Scene scene) : IDisposable
     /// <summary>Two changed rectangles are drawn as one while the rectangle around both is at most this much larger than the two.</summary>
     private const float MostMergedWaste = 1.3f;
 
+    /// <summary>
+    /// Pixels that may be drawn in vain besides, to draw two rectangles as one: each rectangle drawn costs as much again
+    /// in passing over every graphic that it touches, which tells for small ones such as sparks.
+    /// </summary>
+    private const long MergedSlack = 96 * 96;
+
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     private readonly Painter painter = new();
@@ -195,7 +201,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
         for (var i = damage.Count - 1; i >= 0; i--)
         {
             var union = SKRectI.Union(damage[i], area);
-            if (AreaOf(union) > MostMergedWaste * (AreaOf(damage[i]) + AreaOf(area)) && !damage[i].Contains(area))
+            if (AreaOf(union) > MostMergedWaste * (AreaOf(damage[i]) + AreaOf(area)) + MergedSlack && !damage[i].Contains(area))
                 continue;
 
             // The larger rectangle may now reach others that it passed by, so the search begins again.
