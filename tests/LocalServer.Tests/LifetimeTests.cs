@@ -180,6 +180,29 @@ public sealed class LifetimeTests : IDisposable
         await next.Ready;
     }
 
+    [Theory]
+    [InlineData("/plinthar/login/pre", false, "400 Bad Request", "Server_Malformed")]
+    [InlineData("/plinthar/game/energy/consume", false, "400 Bad Request", "Server_Malformed")]
+    [InlineData("/plinthar/game/energy/consume", true, "400 Bad Request", "Server_Malformed")]
+    [InlineData("/nowhere", true, "404 Not Found", "Server_NotOffered")]
+    public async Task A_chunk_too_large_to_count_is_refused_as_a_bad_request_and_the_server_goes_on(
+        string path, bool withToken, string status, string term)
+    {
+        using var server = GameServer.Start(new ServerOptions { DataDirectory = Data });
+        var phone = new Device("phone").Connect(server.Origin).Join();
+        var token = withToken ? $"Authorization: Bearer {phone.Token}\r\n" : "";
+
+        foreach (var size in (string[])["zz", "80000000", "FFFFFFFFFFFFFFFF"])
+        {
+            var answer = await RawExchange(server.Origin,
+                $"POST {path} HTTP/1.1\r\nHost: 127.0.0.1\r\n{token}Transfer-Encoding: chunked\r\n\r\n{size}\r\n{{}}");
+            Assert.StartsWith($"HTTP/1.1 {status}\r\n", answer);
+            Assert.EndsWith($"\r\n\r\n{term}", answer);
+        }
+
+        Assert.Equal(9, phone.ConsumeEnergy().Remaining);
+    }
+
     [Fact]
     public async Task A_damaged_file_is_reported_and_left_as_it_is()
     {
@@ -215,5 +238,20 @@ public sealed class LifetimeTests : IDisposable
 
         Assert.Contains($"'{file}' is damaged", failure.Message);
         Assert.Equal(damaged, await File.ReadAllBytesAsync(file));
+    }
+
+    /// <summary>Sends the bytes as they stand on a socket of its own and gives the whole answer, which ends the connection.</summary>
+    private static async Task<string> RawExchange(string origin, string request)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        await socket.ConnectAsync(IPAddress.Loopback, new Uri(origin).Port, patience.Token);
+        await socket.SendAsync(Encoding.ASCII.GetBytes(request), patience.Token);
+
+        var received = "";
+        var buffer = new byte[4096];
+        for (int length; (length = await socket.ReceiveAsync(buffer, patience.Token)) > 0;)
+            received += Encoding.UTF8.GetString(buffer, 0, length);
+        return received;
     }
 }
