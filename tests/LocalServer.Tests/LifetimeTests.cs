@@ -68,7 +68,7 @@ public sealed class LifetimeTests : IDisposable
     }
 
     [Fact]
-    public void A_level_started_before_a_restart_ends_once_its_goal_could_have_been_cleared_by_the_wall_clock()
+    public void Time_that_passes_while_the_server_is_down_counts_by_the_wall_clock_for_a_level_and_a_heart_begun_before()
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2030, 5, 17, 12, 0, 0, TimeSpan.Zero));
         var options = new ServerOptions { DataDirectory = Data, Clock = clock, Listen = false };
@@ -77,12 +77,22 @@ public sealed class LifetimeTests : IDisposable
         using (var server = GameServer.Start(options))
             level = phone.Connect(server.Origin, clock, server.CreateHandler()).Join().StartLevel();
 
-        using var restarted = GameServer.Start(options);
-        phone.Connect(restarted.Origin, clock, restarted.CreateHandler());
-        Assert.Equal(409, Assert.Throws<ApiException>(() => phone.EndLevel(level, multiplier: 0)).ErrorCode);
+        var goalTime = TimeSpan.FromSeconds((double)level.PassNum! / GameRules.Default.LineBonus.MaxLinesPerSecond);
+        clock.Advance(goalTime / 2);
+        using (var restarted = GameServer.Start(options))
+        {
+            phone.Connect(restarted.Origin, clock, restarted.CreateHandler());
+            Assert.Equal(409, Assert.Throws<ApiException>(() => phone.EndLevel(level, multiplier: 0)).ErrorCode);
 
-        clock.Advance(TimeSpan.FromSeconds((double)level.PassNum! / GameRules.Default.LineBonus.MaxLinesPerSecond));
-        Assert.Equal(1, phone.EndLevel(level, multiplier: 0).Level);
+            clock.Advance(goalTime / 2);
+            Assert.Equal(1, phone.EndLevel(level, multiplier: 0).Level);
+        }
+
+        // The heart that the level spent comes back with the time that passed, most of it with the server down.
+        clock.Advance(TimeSpan.FromSeconds(GameRules.Default.Energy.RecoverySeconds) - goalTime);
+        using var again = GameServer.Start(options);
+        phone.Connect(again.Origin, clock, again.CreateHandler());
+        Assert.Equal(10, Receive<GetEnergyRespDto>(phone.Energy.TavikEnergyControllerGetEnergy)!.Energy);
     }
 
     [Fact]
