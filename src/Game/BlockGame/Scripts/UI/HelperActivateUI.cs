@@ -29,8 +29,6 @@ public sealed class HelperActivateUI : UIPage
         Log.Error("绑定成功");
         inviterCodeInput.Text = "";
         DataManager.SetBindInvit(1);
-        if (bind.Diamond is { } balance)
-            GameData.Instance.SetGameDiamond((float)balance);
         if (bind.AddDiamond is { } earned)
             FlyEffectUI.ShowReward((float)earned, EffectType.Diamond, activateBtn.Node);
         ConfirmPanel();

@@ -29,15 +29,18 @@ public sealed partial class ApiController
     /// </summary>
     public Task<ComposeGiftOpenResDto?> ClientConfigControllerClient(int count)
     {
-        var (linesWhenSent, sentAt) = (LinesSinceLaunch, balanceDoubt.Sending());
-        return Call<ComposeGiftOpenResDto>(receive => gameApi.ComposeControllerOpenCompose(receive, new(count)), credit =>
-        {
-            SettleLines(upTo: linesWhenSent);
-            if (credit is { Money: { } money, Diamond: { } diamonds })
-                SetBalances(sentAt, money, diamonds);
-            else
-                DoubtBalances();
-        });
+        var linesWhenSent = LinesSinceLaunch;
+        return Call<ComposeGiftOpenResDto>(
+            receive => gameApi.ComposeControllerOpenCompose(receive, new(count)),
+            apply: credit =>
+            {
+                SettleLines(upTo: linesWhenSent);
+                if (!HasBoth(credit))
+                    balances.Doubt();
+            },
+            carries: new(credit => HasBoth(credit) ? (credit.Money, credit.Diamond) : (null, null), PaysWhatIsShown: true));
+
+        static bool HasBoth(ComposeGiftOpenResDto credit) => credit is { Money: not null, Diamond: not null };
     }
 
     private void SettleLines(int upTo)
