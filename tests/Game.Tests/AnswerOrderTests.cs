@@ -155,6 +155,6 @@ public sealed class AnswerOrderTests
         UserRecord => ApiController.Instance.GetUserConfig(),
         LineCredit => ApiController.Instance.ClientConfigControllerClient(1),
         "/plinthar/game/tx/money/user" => ApiController.Instance.WithdrawalMoneyUserData(),
-        _ => ApiController.Instance.InvitePlayer("FRIEND"),
+        _ => UIController.GetPage<HelperActivateUI>().ActivateCode("FRIEND"),
     };
 }
