@@ -33,7 +33,7 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer)
     /// <summary>The read of the user record under way after a doubt, so that only one runs at a time.</summary>
     private Task? read;
 
-    public bool InDoubt => doubtSince > 0;
+    private bool InDoubt => doubtSince > 0;
 
     private static GameData Player => GameData.Instance;
 
