@@ -29,7 +29,7 @@ public sealed partial class GameData : SceneSingleton<GameData>
     /// <summary>The number of levels passed; the one being played is one more.</summary>
     public ReactiveProperty<int> UserLevel { get; } = new(-1);
 
-    /// <summary>Set only through the gateway's <see cref="ShownBalances"/>, which keeps the answers that carry balances in order.</summary>
+    /// <summary>Changed only by the gateway's <see cref="ShownBalances"/>, which keeps the answers that carry balances in order.</summary>
     public ReactiveProperty<float> UserMoney { get; } = new(-1);
 
     /// <inheritdoc cref="UserMoney"/>
@@ -44,7 +44,17 @@ public sealed partial class GameData : SceneSingleton<GameData>
     /// <summary>Moves on whenever a royal-pass sub-task has been claimed.</summary>
     public ReactiveProperty<int> UserRoyalTaskCount { get; } = new(-1);
 
+    /// <param name="delta">The new balance, not a change.</param>
+    public void SetGameMoney(float delta) => UserMoney.Value = delta;
+
+    /// <inheritdoc cref="SetGameMoney"/>
+    public void SetGameDiamond(float delta) => UserDiamond.Value = delta;
+
     public void SetGameLevel(int delta) => UserLevel.Value = delta;
+
+    public void AddGameMoney(float delta) => UserMoney.Value += delta;
+
+    public void AddGameDiamond(float delta) => UserDiamond.Value += delta;
 
     /// <summary>Forgets the fruits until the level record is read again. The balances are left to the answers that carry them.</summary>
     public void ClearGameFruits()

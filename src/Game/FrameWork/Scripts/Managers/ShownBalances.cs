@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Brimvale.Http.Client;
-using R3;
 
 namespace Brimvale.Http;
 
@@ -17,8 +16,8 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer)
     /// <summary>The booking of a reward that no request has asked the server to pay yet, such as a line bonus shown in play.</summary>
     private const long NotBooked = long.MaxValue;
 
-    private readonly Shown money = new(() => Player.UserMoney);
-    private readonly Shown diamonds = new(() => Player.UserDiamond);
+    private readonly Shown money = new(figure => Player.SetGameMoney(figure), amount => Player.AddGameMoney(amount));
+    private readonly Shown diamonds = new(figure => Player.SetGameDiamond(figure), amount => Player.AddGameDiamond(amount));
     private readonly List<Credit> credits = [];
 
     /// <summary>The numbers of the requests whose answers named rewards, for the pages that add them.</summary>
@@ -94,7 +93,7 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer)
         if (balance.From >= credit.BookedAt)
             credits.Remove(credit);
         else
-            balance.Value.Value += credit.Amount;
+            balance.Add(credit.Amount);
     }
 
     /// <summary>A reward named in <paramref name="paidBy"/> that joins its balance at once.</summary>
@@ -159,7 +158,8 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer)
             credits.Remove(held);
         }
 
-        balance.Value.Value = figure + mine.Where(credit => credit.HasLanded && credit.BookedAt > sentAt).Sum(credit => credit.Amount);
+        var addedSince = mine.Where(credit => credit.HasLanded && credit.BookedAt > sentAt).Sum(credit => credit.Amount);
+        balance.SetTo(figure + addedSince);
     }
 
     private Shown? ShownOf(EffectType type) => type switch
@@ -170,11 +170,13 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer)
     };
 
     /// <summary>One balance on screen, and the number of the request whose answer last put its figure there.</summary>
-    internal sealed class Shown(Func<ReactiveProperty<float>> value)
+    internal sealed class Shown(Action<float> setTo, Action<float> add)
     {
         public long From { get; set; }
 
-        public ReactiveProperty<float> Value => value();
+        public void SetTo(float figure) => setTo(figure);
+
+        public void Add(float amount) => add(amount);
     }
 
     /// <summary>A reward that a page adds itself; <see cref="Balance"/> is none for a kind that no balance holds, such as energy.</summary>
