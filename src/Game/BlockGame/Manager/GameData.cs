@@ -56,8 +56,11 @@ public sealed partial class GameData : SceneSingleton<GameData>
 
     public void AddGameDiamond(float delta) => UserDiamond.Value += delta;
 
-    /// <summary>Forgets the fruits until the level record is read again. The balances are left to the answers that carry them.</summary>
-    public void ClearGameFruits()
+    /// <summary>
+    /// Forgets the fruits until the level record is read again. The balances are not blanked: the gateway puts each answer's
+    /// figures in their place in time, and an older record that may not show its own must not leave them unknown.
+    /// </summary>
+    public void ClearGameGold()
     {
         UserFruitCount.Value = -1;
         UserFruits.Clear();

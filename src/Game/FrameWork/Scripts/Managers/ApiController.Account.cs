@@ -17,7 +17,7 @@ public sealed partial class ApiController
         isComplete: user => user is { Money: not null, Diamond: not null, Level: not null },
         apply: user =>
         {
-            Player.ClearGameFruits();
+            Player.ClearGameGold();
             Player.SetGameLevel(user.Level!.Value);
         },
         carries: new(user => (user.Money, user.Diamond)));
