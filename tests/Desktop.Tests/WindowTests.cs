@@ -137,6 +137,23 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_click_under_a_window_manager_is_one_press()
+    {
+        display.StartWindowManager();
+        using var twin = TestGame.Launch(Real);
+        using var game = Start(twin, []);
+        SignIn(game, twin);
+
+        game.Click(twin.Page<TopUserInfoUI>().settingBtn);
+        var music = twin.Page<SettingUI>().musicEnableToggle;
+        game.Click(music);
+        game.See(music.Node);
+        game.Quit();
+
+        Assert.Contains("\"keyMusicEnable\": \"0\"", File.ReadAllText(data["preferences.json"]));
+    }
+
+    [LinuxFact]
     public void An_unreachable_server_is_reported_in_a_window_that_still_responds_at_any_size()
     {
         // Bound and not listening: a port that nobody answers on and nobody else can take.
