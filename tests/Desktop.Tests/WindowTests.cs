@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
+using Brimvale.LocalServer;
 using Brimvale.LocalServer.Rules;
 
 namespace Brimvale.Desktop.Tests;
@@ -115,6 +116,28 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(twin.Account.Money > 0);
         Patience.Until(() => game.Account(account => account.Money) == twin.Account.Money, () => "The code was not redeemed.");
+    }
+
+    [LinuxFact]
+    public void The_terminal_hears_nothing_of_a_successful_bind()
+    {
+        using var twin = TestGame.Launch(Real);
+        string inviteCode;
+        using (var server = GameServer.Start(new ServerOptions { DataDirectory = data.Path, Listen = false }))
+            inviteCode = server.Account("inviter").Player.InviteCode;
+        using var game = Start(twin, []);
+        SignIn(game, twin);
+
+        game.Click(twin.Page<MainUI>().bottomGroupInfo.helperBtn);
+        game.Click(twin.Page<HelperUI>().inventerActivateBtn);
+        var box = twin.Page<HelperActivateUI>();
+        game.Focus(box.inviterCodeInput);
+        display.Do("type", inviteCode);
+        twin.Type(box.inviterCodeInput, twin.Server.Account("inviter").Player.InviteCode);
+        game.Click(box.activateBtn);
+
+        Patience.Until(() => game.Log.Contains("绑定成功"), () => "The code was not bound.");
+        game.Quit();
     }
 
     [LinuxFact]
