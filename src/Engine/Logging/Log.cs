@@ -14,7 +14,13 @@ public enum LogKind
 /// One log line. It carries a <paramref name="Fault"/> when it reports an error that nothing handled, and otherwise the
 /// <paramref name="Writer"/>, the code that wrote it, so that a host can tell its own lines from the game's.
 /// </summary>
-public readonly record struct LogEntry(LogKind Kind, string Text, Exception? Fault = null, Assembly? Writer = null);
+public readonly record struct LogEntry(LogKind Kind, string Text, Exception? Fault = null, Assembly? Writer = null)
+{
+    // Two entries are the same line whoever wrote them, so that a reader compares what was said.
+    public bool Equals(LogEntry other) => (Kind, Text, Fault) == (other.Kind, other.Text, other.Fault);
+
+    public override int GetHashCode() => HashCode.Combine(Kind, Text, Fault);
+}
 
 /// <summary>The engine's log. The host decides where the lines go.</summary>
 public static class Log
