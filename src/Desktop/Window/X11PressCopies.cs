@@ -41,7 +41,7 @@ internal static unsafe partial class X11PressCopies
     }
 
     /// <summary>True when an edge has been seen among the last few, and adds it to them otherwise.</summary>
-    internal static bool IsCopy(Edge edge)
+    private static bool IsCopy(Edge edge)
     {
         if (Array.IndexOf(recent, edge) >= 0)
             return true;
@@ -74,7 +74,7 @@ internal static unsafe partial class X11PressCopies
     private static partial bool QueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     /// <summary>One press, release, or start or end of a touch, as both of its copies tell it.</summary>
-    internal readonly record struct Edge(int Kind, ulong Time, int Source, int Detail, ulong Window);
+    private readonly record struct Edge(int Kind, ulong Time, int Source, int Detail, ulong Window);
 
     /// <summary>The head that every event of an extension shares, as the 64-bit library lays it out.</summary>
     [StructLayout(LayoutKind.Explicit)]
