@@ -18,12 +18,6 @@ public sealed partial class GameData : SceneSingleton<GameData>
     /// <summary>From the pre-login; the user's own preference keys begin with it.</summary>
     public string userID = "";
 
-    /// <summary>All the lines that the player has cleared; it decides the line-bonus tier.</summary>
-    public int composeCount;
-
-    /// <summary>Lines cleared since the server last credited them.</summary>
-    public int composeAddedCount;
-
     internal int UserFruitsUpdateCache;
 
     /// <summary>The number of levels passed; the one being played is one more.</summary>

@@ -26,10 +26,16 @@ public sealed class PassLevelUI : UIPage
     private bool isMul;
     private bool isClaiming;
 
+    /// <summary>The claim from its press to the stop's line credit; it may still be under way.</summary>
+    private Task claim = Task.CompletedTask;
+
     /// <summary>Whether the server took the claim; without that there is no reward to show.</summary>
     private bool isGranted;
 
     private Tween? _tweener;
+
+    /// <summary>The level is won and the server has yet to hear of it, or is hearing of it now.</summary>
+    public bool IsClaimDue => IsPageDisplayed || !claim.IsCompleted;
 
     private static TargetManager Targets => TargetManager.Instance;
 
@@ -70,22 +76,20 @@ public sealed class PassLevelUI : UIPage
             return;
 
         (isClaiming, this.isMul) = (true, isMul);
-        Claim().Forget();
+        (claim = Claim()).Forget();
     }
 
-    public void OnConfirmFunction()
+    /// <summary>
+    /// When the program ends on this page: the level is claimed as the plain claim does it, without its advert, and the
+    /// result ends once the server has heard of the level and its lines. A claim already under way is awaited instead.
+    /// </summary>
+    public Task ClaimBeforeExit()
     {
-        AudioController.Play(sounds => sounds.buttonSound);
-        UIController.HidePage<PassLevelUI>();
-
-        // Read now: by the time they fly, the level is unloaded.
-        var rewards = isGranted ? Rewards(isMul) : [];
-        GameplayController.Instance.StopGame(() =>
-        {
-            AskForReviewOnce();
-            Tween.After(RewardDelaySeconds, () => rewards.ForEach(Fly)).InRealTime();
-        }).Forget();
+        GetReward(isMul: false);
+        return claim;
     }
+
+    public void OnConfirmFunction() => Confirm().Forget();
 
     public override void Initialise() { }
 
@@ -159,7 +163,22 @@ public sealed class PassLevelUI : UIPage
         isGranted = await LoadingUI.While(ReportLevelEnd) is not null;
         if (isGranted && isMul)
             UpdateFruitNum(isMul: true);
-        OnConfirmFunction();
+        await Confirm();
+    }
+
+    /// <summary>Closes the page and the level; ends when the server has credited the level's lines.</summary>
+    private Task Confirm()
+    {
+        AudioController.Play(sounds => sounds.buttonSound);
+        UIController.HidePage<PassLevelUI>();
+
+        // Read now: by the time they fly, the level is unloaded.
+        var rewards = isGranted ? Rewards(isMul) : [];
+        return GameplayController.Instance.StopGame(() =>
+        {
+            AskForReviewOnce();
+            Tween.After(RewardDelaySeconds, () => rewards.ForEach(Fly)).InRealTime();
+        });
     }
 
     private Task<TavikGameEndLevelRespDto?> ReportLevelEnd()
