@@ -28,13 +28,7 @@ public sealed class WindowTests : IDisposable
         using var twin = TestGame.Launch(Real);
         using var game = Start(twin, []);
         OpenTheTutorial(game, twin);
-        for (var step = 1; step <= GuideManager.Steps.Count; step++)
-        {
-            var move = twin.Player.BestMove();
-            game.Drag(twin.SlotPosition(move.Slot), twin.DropPosition(move),
-                until: () => Regex.Count(game.Log, "NextGuideStep|CompleteGuide") >= step);
-            twin.PlayMove(move);
-        }
+        PlayTheTutorial(game, twin);
 
         game.Click(twin.Page<PassLevelUI>().mulGetBtn);
         twin.WaitUntil(() => twin.CanTap(twin.Page<MainUI>().playButton));
@@ -71,6 +65,27 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(shown, ((float)money, (float)diamonds));
     }
 
+    [LinuxFact]
+    public void A_game_closed_on_the_level_complete_page_has_the_level_won_and_its_fruit_counted()
+    {
+        using var twin = TestGame.Launch(Real);
+        using var game = Start(twin, []);
+        OpenTheTutorial(game, twin);
+        PlayTheTutorial(game, twin);
+        Patience.Until(() => game.Log.Contains("Level Complete!"), () => "The level was not completed.");
+        var royal = TargetManager.Instance.royalMultiplier;
+        var collected = TargetManager.Instance.collectedFruitCount.Where(fruit => fruit.Value > 0).ToList();
+        Assert.NotEmpty(collected);
+
+        game.Close();
+
+        Assert.Equal(0, game.Process.ExitCode());
+        Assert.Empty(game.Process.Errors);
+        var player = game.Account(account => account.Player);
+        Assert.Equal((1, 3), (player.Level, player.LinesCleared));
+        Assert.All(collected, fruit => Assert.Equal(fruit.Value * royal, player.Fruits[fruit.Key]));
+    }
+
     [LinuxTheory]
     [InlineData(1)]
     [InlineData(2)]
@@ -89,7 +104,7 @@ public sealed class WindowTests : IDisposable
         server.Signal("CONT");
 
         var waited = double.Parse(
-            Regex.Match(game.Log, @"had answered the credit of the level's lines, after ([\d.]+) s").Groups[1].Value, CultureInfo.InvariantCulture);
+            Regex.Match(game.Log, @"had answered the report of the level that it left, after ([\d.]+) s").Groups[1].Value, CultureInfo.InvariantCulture);
         Assert.InRange(waited, closings == 1 ? 2 : 0, closings == 1 ? 3 : 1);
     }
 
@@ -241,6 +256,18 @@ public sealed class WindowTests : IDisposable
         game.Click(twin.Page<MainUI>().playButton);
         twin.WaitUntil(() => twin.CanMove);
         game.See(GridManager.Instance.FindCell(0, 0)!.Node);
+    }
+
+    /// <summary>Plays the tutorial's moves up to its result page.</summary>
+    private static void PlayTheTutorial(WindowedGame game, TestGame twin)
+    {
+        for (var step = 1; step <= GuideManager.Steps.Count; step++)
+        {
+            var move = twin.Player.BestMove();
+            game.Drag(twin.SlotPosition(move.Slot), twin.DropPosition(move),
+                until: () => Regex.Count(game.Log, "NextGuideStep|CompleteGuide") >= step);
+            twin.PlayMove(move);
+        }
     }
 
     /// <summary>The tutorial's first move clears a line; returns once its bonus has reached the top bar.</summary>
