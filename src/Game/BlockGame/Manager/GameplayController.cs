@@ -70,9 +70,9 @@ public sealed partial class GameplayController : SceneSingleton<GameplayControll
     /// </summary>
     public Task StopBeforeExit()
     {
-        var result = UIController.GetPage<PassLevelUI>();
-        if (result.IsClaimDue)
-            return result.ClaimBeforeExit();
+        // The claim or the stop comes first, so that the credits awaited include any that it sends at once.
+        if (UIController.GetPage<PassLevelUI>().IsPageDisplayed)
+            return Task.WhenAll(UIController.GetPage<PassLevelUI>().ClaimBeforeExit(), lineCredits);
         return isGameOpen ? Task.WhenAll(StopGame(), lineCredits) : lineCredits;
     }
 

@@ -34,9 +34,6 @@ public sealed class PassLevelUI : UIPage
 
     private Tween? _tweener;
 
-    /// <summary>The level is won and the server has yet to hear of it, or is hearing of it now.</summary>
-    public bool IsClaimDue => IsPageDisplayed || !claim.IsCompleted;
-
     private static TargetManager Targets => TargetManager.Instance;
 
     private RowPool<FruitRewardItem> fruitList => field ??= new(fruitPrefab, fruitRoot);
