@@ -213,6 +213,11 @@ public class LevelFlowTests
         Assert.Equal(TargetManager.Instance.clearLineCount, player.LinesCleared);
         Assert.DoesNotContain(ADSType.Interstitial, game.Adverts.Shown);
         Assert.True(GameplayController.Instance.StopBeforeExit().IsCompleted);
+
+        // Frames may go on for a while after the answers; the one review that the player is asked for is kept.
+        game.WaitForTransition();
+        Assert.Equal(0, DataManager.GetReview());
+        Assert.Empty(game.Review.Launches);
     }
 
     [Theory]

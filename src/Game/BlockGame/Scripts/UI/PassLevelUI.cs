@@ -26,6 +26,9 @@ public sealed class PassLevelUI : UIPage
     private bool isMul;
     private bool isClaiming;
 
+    /// <summary>The program is ending: the claim still reaches the server, but nothing is shown or asked after it.</summary>
+    private bool isLeaving;
+
     /// <summary>The claim from its press to the stop's line credit; it may still be under way.</summary>
     private Task claim = Task.CompletedTask;
 
@@ -82,6 +85,7 @@ public sealed class PassLevelUI : UIPage
     /// </summary>
     public Task ClaimBeforeExit()
     {
+        isLeaving = true;
         GetReward(isMul: false);
         return claim;
     }
@@ -100,7 +104,7 @@ public sealed class PassLevelUI : UIPage
             mulGetBtn.OnPress(OnMulGetFunction);
         }
 
-        isClaiming = false;
+        (isClaiming, isLeaving) = (false, false);
         isAD = GameData.Instance.UserLevel.Value >= DataManager.adLevel;
         adIcon.SetActive(isAD);
         normalGetBtn.SetActive(isAD);
@@ -173,6 +177,10 @@ public sealed class PassLevelUI : UIPage
         var rewards = isGranted ? Rewards(isMul) : [];
         return GameplayController.Instance.StopGame(() =>
         {
+            // A review asked for as the program ends would never be seen, and the player is asked only once.
+            if (isLeaving)
+                return;
+
             AskForReviewOnce();
             Tween.After(RewardDelaySeconds, () => rewards.ForEach(Fly)).InRealTime();
         });
