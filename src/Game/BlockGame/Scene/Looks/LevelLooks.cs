@@ -7,6 +7,12 @@ internal static class LevelLooks
     private const float BoardSize = GridSize + 52;
     private const float BarHeight = 56;
 
+    /// <summary>From the right of the bar's row to the multiplier's figure, which the sign and the crown precede.</summary>
+    private const float MultiplierFromRight = 68;
+
+    private const float SignFromFigure = 15;
+    private const float CrownFromFigure = 60;
+
     private static readonly SKColor Rim = new(0xFF7565F0);
     private static readonly SKColor Felt = new(0xFF1A1452);
     private static readonly SKColor Glow = new(0xFFFFF3B8);
@@ -22,7 +28,7 @@ internal static class LevelLooks
         Kit.Group().As(out puzzle.Pieces.selectBlockPanel));
 
     public static Node Target(TargetUI page) => Kit.Group(Table(
-        progress: Kit.Group(Progress(page), Multiplier(page).Docked(Anchor.Right, -20).InReading()),
+        progress: Kit.Group(Progress(page), Multiplier(page)),
         fruits: Kit.Row(18).As(out page.curFruitNode)));
 
     public static Node Combo(ComboUI _)
@@ -117,11 +123,17 @@ internal static class LevelLooks
         return Kit.Bar(out page.curClearSlider, BarHeight, Theme.Shade.WithAlpha(255), counts).Wide(660);
     }
 
-    // The crown and the sign are children of the figure, so that they spring in with it.
+    // The crown and the sign are children of the figure, so that they spring in with it. The sign stands before the
+    // figure in every language, as a multiplier is written; the crown goes to the side where the reading starts, next to
+    // the figure where the sign does not stand between them. The figure's box hugs it and is placed by its near edge.
     private static Node Multiplier(TargetUI page)
     {
         var style = Theme.Golden.Sized(46);
-        return Kit.Value(out page.fruitMaganText, style with { Align = TextAlign.Start }).Sized(48, 64)
-            .With(Kit.Plain("×", style).At(Anchor.Left, -15).InReading(), Kit.Picture("crown", 60).At(Anchor.Left, -60, 2).InReading());
+        var figure = Kit.Value(out page.fruitMaganText, style with { Align = TextAlign.Left }).Tall(64)
+            .At(Anchor.Right, -MultiplierFromRight).InReading();
+        figure.Pivot = Anchor.Left;
+        var crown = Kit.Picture("crown", 60).At(Anchor.Left, -CrownFromFigure, 2).InReading();
+        crown.Add(new ReadingOffset(new Vector2(-CrownFromFigure, 2), new Vector2(-(CrownFromFigure - 2 * SignFromFigure), 2)));
+        return figure.With(Kit.Plain(Utils.MultiplierSign, style).At(Anchor.Left, -SignFromFigure), crown);
     }
 }

@@ -109,7 +109,7 @@ public sealed class PassLevelUI : UIPage
         adIcon.SetActive(isAD);
         normalGetBtn.SetActive(isAD);
         UpdateFruitNum(isMul: false);
-        rewardMulText.SetParameter("Num", "×" + Targets.adMultiplier);
+        rewardMulText.SetParameter("Num", Utils.Instance.Multiplier(Targets.adMultiplier));
         rewardRoot.SetActive(true);
         otherRoot.SetActive(false);
         AudioController.Play(sounds => sounds.levelComplete);
