@@ -23,11 +23,8 @@ internal sealed class ReadingArrow(Picture picture, bool isForward) : ReadingDir
         picture.Sprite = Kit.Art(isForward != isRightToLeft ? "arrow-right" : "arrow-left");
 }
 
-/// <summary>
-/// Sets a node's offset from its anchor apart for each reading direction, for a node whose neighbours do not all change
-/// sides; a node that <see cref="Node.MirrorsInReading"/> has its right-to-left offset mirrored as well.
-/// </summary>
-internal sealed class ReadingOffset(Vector2 leftToRight, Vector2 rightToLeft) : ReadingDirection
+/// <summary>Sets a node up one way for each reading direction, where its neighbours do not all simply change sides.</summary>
+internal sealed class ReadingSetup(Action<Node, bool> follow) : ReadingDirection
 {
-    protected override void Follow(bool isRightToLeft) => Node.AnchoredPosition = isRightToLeft ? rightToLeft : leftToRight;
+    protected override void Follow(bool isRightToLeft) => follow(Node, isRightToLeft);
 }

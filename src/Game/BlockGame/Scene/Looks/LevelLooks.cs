@@ -7,8 +7,10 @@ internal static class LevelLooks
     private const float BoardSize = GridSize + 52;
     private const float BarHeight = 56;
 
-    /// <summary>From the right of the bar's row to the multiplier's figure, which the sign and the crown precede.</summary>
-    private const float MultiplierFromRight = 68;
+    /// <summary>From the right of the bar's row to the middle of the multiplier's figure.</summary>
+    private const float MultiplierCentreFromRight = 44;
+
+    private const float MultiplierWidth = 48;
 
     private const float SignFromFigure = 15;
     private const float CrownFromFigure = 60;
@@ -124,16 +126,18 @@ internal static class LevelLooks
     }
 
     // The crown and the sign are children of the figure, so that they spring in with it. The sign stands before the
-    // figure in every language, as a multiplier is written; the crown goes to the side where the reading starts, next to
-    // the figure where the sign does not stand between them. The figure's box hugs it and is placed by its near edge.
+    // figure in every language, as a multiplier is written; the crown goes to the side where the reading starts. From
+    // the left, the figure's box has a fixed width, so that the sign and the crown stand still whatever the figure.
+    // From the right, the crown follows the figure, so there the box hugs it and the crown stands close.
     private static Node Multiplier(TargetUI page)
     {
         var style = Theme.Golden.Sized(46);
         var figure = Kit.Value(out page.fruitMaganText, style with { Align = TextAlign.Left }).Tall(64)
-            .At(Anchor.Right, -MultiplierFromRight).InReading();
-        figure.Pivot = Anchor.Left;
-        var crown = Kit.Picture("crown", 60).At(Anchor.Left, -CrownFromFigure, 2).InReading();
-        crown.Add(new ReadingOffset(new Vector2(-CrownFromFigure, 2), new Vector2(-(CrownFromFigure - 2 * SignFromFigure), 2)));
+            .At(Anchor.Right, -MultiplierCentreFromRight).InReading();
+        figure.Add(new ReadingSetup((node, isRightToLeft) => node.Width = isRightToLeft ? null : MultiplierWidth));
+        var crown = Kit.Picture("crown", 60).InReading();
+        crown.Add(new ReadingSetup((node, isRightToLeft) =>
+            node.At(Anchor.Left, isRightToLeft ? -(CrownFromFigure - 2 * SignFromFigure) : -CrownFromFigure, 2)));
         return figure.With(Kit.Plain(Utils.MultiplierSign, style).At(Anchor.Left, -SignFromFigure), crown);
     }
 }
