@@ -4,49 +4,71 @@ namespace Brimvale.Benchmarks;
 
 /// <summary>
 /// The least that a frame of the game could cost: one full-screen picture, 128 tiles and seven lines of text, drawn
-/// straight with Skia from images rasterised beforehand, as the game draws its sprites.
+/// straight with Skia from images rasterised beforehand, as the game draws its sprites. It is drawn in batches between
+/// the rounds of play, in the same process, so that it is as warm as the game's own code and meets the same load.
 /// </summary>
-internal static class Floor
+internal sealed class Floor : IDisposable
 {
-    private const int WarmUpFrames = 30;
-    private const int MeasuredFrames = 300;
+    private const int WarmUpFrames = 60;
     private const int Tiles = 128;
     private const int TilesInARow = 8;
     private const int TextLines = 7;
 
-    public static double MedianMilliseconds(SKSizeI size)
+    private readonly ArtLibrary art = new(Path.Combine(Repository.Content, "art"));
+    private readonly SKTypeface typeface = SKTypeface.FromFamilyName("Noto Sans", SKFontStyle.Bold);
+    private readonly SKPaint ink = new() { Color = SKColors.White, IsAntialias = true };
+    private readonly SKSamplingOptions sampling = new(SKFilterMode.Linear);
+    private readonly List<double> frames = [];
+    private readonly SKSizeI size;
+    private readonly int tileSide;
+    private readonly SKImage background;
+    private readonly SKImage tile;
+    private readonly SKFont font;
+    private readonly SKSurface surface;
+
+    public Floor(SKSizeI size)
     {
-        using var art = new ArtLibrary(Path.Combine(Repository.Content, "art"));
-        var tileSide = size.Width / (TilesInARow + 2);
-        var background = art["background"].Raster(size);
-        var tile = art["tile"].Raster(new SKSizeI(tileSide, tileSide));
-        using var typeface = SKTypeface.FromFamilyName("Noto Sans", SKFontStyle.Bold);
-        using var font = new SKFont(typeface, size.Height / 40f);
-        using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        var canvas = surface.Canvas;
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-
-        void DrawFrame()
-        {
-            canvas.DrawImage(background, 0, 0, sampling);
-            for (var i = 0; i < Tiles; i++)
-                canvas.DrawImage(tile, tileSide * (1 + i % TilesInARow), tileSide * (1 + i / TilesInARow), sampling);
-            for (var line = 0; line < TextLines; line++)
-                canvas.DrawText($"Level {line + 12}: clear 9 lines, $12.40", tileSide, size.Height - (line + 1) * font.Size * 1.5f, SKTextAlign.Left, font, ink);
-            canvas.Flush();
-        }
-
+        this.size = size;
+        tileSide = size.Width / (TilesInARow + 2);
+        background = art["background"].Raster(size);
+        tile = art["tile"].Raster(new SKSizeI(tileSide, tileSide));
+        font = new SKFont(typeface, size.Height / 40f);
+        surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         for (var i = 0; i < WarmUpFrames; i++)
             DrawFrame();
-        var frames = new List<double>(MeasuredFrames);
-        for (var i = 0; i < MeasuredFrames; i++)
+    }
+
+    /// <summary>The median of every frame measured so far.</summary>
+    public double MedianMilliseconds => new Timings(frames).Percentile(50);
+
+    /// <summary>Draws and times that many frames more.</summary>
+    public void Measure(int count)
+    {
+        for (var i = 0; i < count; i++)
         {
             var start = Stopwatch.GetTimestamp();
             DrawFrame();
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
+    }
 
-        return new Timings(frames).Percentile(50);
+    public void Dispose()
+    {
+        surface.Dispose();
+        font.Dispose();
+        ink.Dispose();
+        typeface.Dispose();
+        art.Dispose();
+    }
+
+    private void DrawFrame()
+    {
+        var canvas = surface.Canvas;
+        canvas.DrawImage(background, 0, 0, sampling);
+        for (var i = 0; i < Tiles; i++)
+            canvas.DrawImage(tile, tileSide * (1 + i % TilesInARow), tileSide * (1 + i / TilesInARow), sampling);
+        for (var line = 0; line < TextLines; line++)
+            canvas.DrawText($"Level {line + 12}: clear 9 lines, $12.40", tileSide, size.Height - (line + 1) * font.Size * 1.5f, SKTextAlign.Left, font, ink);
+        canvas.Flush();
     }
 }

@@ -7,7 +7,8 @@ namespace Brimvale.Benchmarks;
 
 /// <summary>
 /// A returning player's launch of the real program, in a real window on a virtual display, with its own local server:
-/// from the start of the process to the home page, and the memory that the process then holds.
+/// from the start of the process to the home page, and the memory that the process then holds. A bare window, published
+/// the same way, is launched in turns with it: from its start to its first frame.
 /// </summary>
 internal static class Launch
 {
@@ -17,19 +18,34 @@ internal static class Launch
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan SecondsAtHome = TimeSpan.FromSeconds(2);
 
-    public static (double Milliseconds, double ResidentMegabytes) Measure(string game, SKSizeI size)
+    /// <param name="Milliseconds">The game's median launch to its home page.</param>
+    /// <param name="BareMilliseconds">The bare window's median launch to its first frame.</param>
+    public readonly record struct Result(double Milliseconds, double ResidentMegabytes, double BareMilliseconds);
+
+    /// <param name="game">The published game: its program, or its main assembly to start with dotnet.</param>
+    /// <param name="bareWindow">The published bare window, the same way.</param>
+    public static Result Measure(string game, string bareWindow, SKSizeI size)
     {
         using var display = VirtualDisplay.Start();
         var data = Directory.CreateTempSubdirectory("plinthar-bench-").FullName;
         try
         {
             MakeReturningPlayer(data);
-            var launches = Enumerable.Range(0, WarmUpLaunches + MeasuredLaunches)
-                .Select(_ => LaunchOnce(game, size, data, display.Name))
-                .Skip(WarmUpLaunches)
-                .ToList();
-            return (new Timings(launches.Select(launch => launch.Milliseconds)).Percentile(50),
-                launches.Max(launch => launch.ResidentMegabytes));
+            var (launches, bare) = (new List<(double Milliseconds, double ResidentMegabytes)>(), new List<double>());
+            for (var turn = 0; turn < WarmUpLaunches + MeasuredLaunches; turn++)
+            {
+                // The two take turns, so that whatever else the machine does meanwhile weighs on both alike.
+                var (gameLaunch, bareLaunch) = (LaunchGame(game, size, data, display.Name), LaunchBareWindow(bareWindow, size, display.Name));
+                if (turn < WarmUpLaunches)
+                    continue;
+                launches.Add(gameLaunch);
+                bare.Add(bareLaunch);
+            }
+
+            return new Result(
+                new Timings(launches.Select(launch => launch.Milliseconds)).Percentile(50),
+                launches.Max(launch => launch.ResidentMegabytes),
+                new Timings(bare).Percentile(50));
         }
         finally
         {
@@ -46,33 +62,59 @@ internal static class Launch
         server.Account(deviceId);
     }
 
-    private static (double Milliseconds, double ResidentMegabytes) LaunchOnce(string game, SKSizeI size, string data, string display)
+    private static (double Milliseconds, double ResidentMegabytes) LaunchGame(string game, SKSizeI size, string data, string display)
     {
         var log = Path.Combine(data, "game.log");
         var logged = File.Exists(log) ? new FileInfo(log).Length : 0;
-        var start = new ProcessStartInfo("dotnet", [game, "--data-dir", data, "--size", $"{size.Width}x{size.Height}"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display },
-        };
-
         var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        using var process = Start(game, ["--data-dir", data, "--size", $"{size.Width}x{size.Height}"], display);
         while (!HasLogged(log, logged, GameManager.LoginCompleteLine))
-        {
-            if (process.HasExited || clock.Elapsed > Patience)
-                throw new InvalidOperationException("The game did not reach its home page; see its game.log.");
-            Thread.Sleep(1);
-        }
+            Wait(process, clock, "The game did not reach its home page; see its game.log.");
 
         var milliseconds = clock.Elapsed.TotalMilliseconds;
         Thread.Sleep(SecondsAtHome);
         var resident = ResidentMegabytes(process.Id);
         Stop(process);
         return (milliseconds, resident);
+    }
+
+    private static double LaunchBareWindow(string bareWindow, SKSizeI size, string display)
+    {
+        var shown = new ManualResetEventSlim();
+        var clock = Stopwatch.StartNew();
+        using var process = Start(bareWindow, [$"{size.Width}x{size.Height}"], display, _ => shown.Set());
+        while (!shown.IsSet)
+            Wait(process, clock, "The bare window did not show its first frame.");
+
+        var milliseconds = clock.Elapsed.TotalMilliseconds;
+        Stop(process);
+        return milliseconds;
+    }
+
+    /// <summary>Starts a published program, or its main assembly with dotnet.</summary>
+    private static Process Start(string program, string[] arguments, string display, Action<string>? onOutput = null)
+    {
+        var start = program.EndsWith(".dll", StringComparison.Ordinal)
+            ? new ProcessStartInfo("dotnet", [program, .. arguments])
+            : new ProcessStartInfo(program, arguments);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        start.Environment["DISPLAY"] = display;
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text)
+                onOutput?.Invoke(text);
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static void Wait(Process process, Stopwatch clock, string failure)
+    {
+        if (process.HasExited || clock.Elapsed > Patience)
+            throw new InvalidOperationException(failure);
+        Thread.Sleep(1);
     }
 
     private static bool HasLogged(string log, long from, string line)

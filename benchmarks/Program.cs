@@ -4,7 +4,8 @@ namespace Brimvale.Benchmarks;
 
 /// <summary>
 /// Measures how fast and how lean the game runs, and prints one "name: value" line for each figure. The frame figures
-/// are ratios over a floor that is measured in the same run, so that they mean the same on a slower machine.
+/// are ratios over a floor that is measured in the same run, and the launch a ratio over a bare window launched in turns
+/// with the game, so that they mean the same on a slower machine. `./run bench` publishes it as the game is published.
 /// </summary>
 internal static class Program
 {
@@ -12,33 +13,37 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        var game = args is ["--game", var path] ? path : null;
+        var (game, bareWindow) = args is ["--game", var path, "--bare-window", var bare] ? (path, bare) : (null, null);
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
         var ratios = Screens.Select(size =>
         {
-            var floor = Floor.MedianMilliseconds(size);
-            var frames = PlayFrames.Measure(size);
-            Report($"floor_ms_{size.Width}x{size.Height}", floor);
-            Report($"frame_p50_ms_{size.Width}x{size.Height}", frames.Percentile(50));
-            Report($"frame_p99_ms_{size.Width}x{size.Height}", frames.Percentile(99));
-            return (P50: frames.Percentile(50) / floor, P99: frames.Percentile(99) / floor);
+            var play = PlayFrames.Measure(size);
+            var (frames, floor, screen) = (play.Frames, play.FloorMilliseconds, $"{size.Width}x{size.Height}");
+            Report($"floor_ms_{screen}", floor);
+            Report($"frame_p50_ms_{screen}", frames.Percentile(50));
+            Report($"frame_p99_ms_{screen}", frames.Percentile(99));
+            Report($"first_round_slowest_ms_{screen}", play.FirstRoundSlowest);
+            return (P50: frames.Percentile(50) / floor, P99: frames.Percentile(99) / floor, FirstRound: play.FirstRoundSlowest / floor);
         }).ToList();
         Report("frame_p50_ratio", ratios.Max(ratio => ratio.P50));
         Report("frame_p99_ratio", ratios.Max(ratio => ratio.P99));
+        Report("first_round_slowest_ratio", ratios.Max(ratio => ratio.FirstRound));
 
         var still = StillFrames.Measure(Screens[0]);
         Report("still_frames_drawn", still.FramesDrawn);
         Report("still_bytes_per_frame", still.BytesPerFrame);
 
-        if (game is null)
+        if (game is null || bareWindow is null)
         {
-            Console.Error.WriteLine("No --game given: the launch is not measured.");
+            Console.Error.WriteLine("No --game and --bare-window given: the launch is not measured.");
         }
         else
         {
-            var launch = Launch.Measure(game, Screens[0]);
+            var launch = Launch.Measure(game, bareWindow, Screens[0]);
             Report("launch_to_home_ms", launch.Milliseconds);
+            Report("bare_window_first_frame_ms", launch.BareMilliseconds);
+            Report("launch_to_home_ratio", launch.Milliseconds / launch.BareMilliseconds);
             Report("resident_mb", launch.ResidentMegabytes);
         }
 
