@@ -14,42 +14,46 @@ internal static class PlayCommand
     /// <summary>How long a closed game waits for the server to hear of the level that it left: its lines, or its win.</summary>
     private static readonly TimeSpan LeavingPatience = TimeSpan.FromSeconds(2);
 
+    private static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
+
     public static void Run(PlayOptions options)
     {
+        var icon = Task.Run(() => GameWindow.DrawIcon(Path.Combine(ContentDirectory, "art")));
         var folder = DataFolder.Open(options.DataDirectory);
         using var alone = folder.HoldAlone();
         using var log = new LogFile(folder, "game.log");
         using var stop = new StopRequest();
         var settings = SettingsFile.Read(SettingsFile.ShippedPath);
         var origin = options.Server ?? (settings.DebugServerOn ? settings.TestOrigin : settings.ProductionOrigin);
-        using var server = origin.Length > 0
+        using var server = new ServerStart(origin.Length > 0
             ? null
-            : new HostedServer(folder, new ServerOptions { Seed = options.Seed, AllowUnsigned = options.IsEditor }, stop);
-        origin = server?.Origin ?? origin;
+            : () => new HostedServer(folder, new ServerOptions { Seed = options.Seed, AllowUnsigned = options.IsEditor }, stop));
 
         using var window = new GameWindow(options.ScreenSize);
         using var scene = new Scene(new SceneHost
         {
             ScreenSize = window.ScreenSize,
-            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
+            ContentDirectory = ContentDirectory,
             DataDirectory = folder.Path,
             Clipboard = new SystemClipboard(),
             TextEntry = window,
             Seed = options.Seed,
             IsEditor = options.IsEditor,
         });
+        origin = server.Started?.Origin ?? origin;
         GameScene.Build(scene, StandInPhone.Create(folder, scene.Host.Clipboard),
             settings with { ProductionOrigin = origin, TestOrigin = origin });
 
-        Play(scene, window, stop);
-        server?.EnsureStarted();
+        Play(scene, window, icon, stop);
+        server.Started?.EnsureStarted();
     }
 
-    private static void Play(Scene scene, GameWindow window, StopRequest stop)
+    private static void Play(Scene scene, GameWindow window, Task<SKBitmap> icon, StopRequest stop)
     {
         // The first frame sends the login, which then travels while the window and the sound device open.
         scene.Step();
-        window.Show(scene.Art["icon"]);
+        using (var pixels = icon.GetAwaiter().GetResult())
+            window.Show(pixels);
         window.Present(scene.Draw(window.Canvas));
         using var speaker = new Speaker(scene.Mixer);
 
@@ -78,5 +82,24 @@ internal static class PlayCommand
         scene.Step();
         window.Present(scene.Draw(window.Canvas));
         window.KeepsScreenAwake = scene.KeepsScreenAwake;
+    }
+
+    /// <summary>
+    /// The built-in server, which takes its port and sets out its routes on another thread while the window opens. It
+    /// stops last, as it did when it started first, since the scene may still speak to it as it closes.
+    /// </summary>
+    private sealed class ServerStart(Func<HostedServer>? start) : IDisposable
+    {
+        private readonly Task<HostedServer?> starting = start is null ? Task.FromResult<HostedServer?>(null) : Task.Run<HostedServer?>(start);
+
+        /// <summary>None when the game plays on a server elsewhere. Waits for the start, and throws what it threw.</summary>
+        public HostedServer? Started => starting.GetAwaiter().GetResult();
+
+        public void Dispose()
+        {
+            Task.WhenAny(starting).Wait();
+            if (starting.IsCompletedSuccessfully)
+                starting.Result?.Dispose();
+        }
     }
 }

@@ -72,12 +72,24 @@ internal sealed unsafe partial class GameWindow : ITextEntry, IDisposable
 
     private Letterbox Letterbox => new(ScreenSize, PixelSize);
 
-    public void Show(Sprite icon)
+    /// <summary>
+    /// Draws the game's icon art at the size that the window shows. It is the first art that the program reads, and the
+    /// first read readies the art's reader, which costs more than all the rest of the first frame: it is done on another
+    /// thread while the window opens and the scene is built, before anything else reads any art.
+    /// </summary>
+    public static SKBitmap DrawIcon(string artDirectory)
     {
-        using var pixels = new SKBitmap(new SKImageInfo(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul));
-        icon.Raster(pixels.Info.Size).ReadPixels(pixels.Info, pixels.GetPixels());
+        using var art = new ArtLibrary(artDirectory);
+        var pixels = new SKBitmap(new SKImageInfo(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul));
+        art["icon"].Raster(pixels.Info.Size).ReadPixels(pixels.Info, pixels.GetPixels());
+        return pixels;
+    }
+
+    /// <param name="icon">From <see cref="DrawIcon"/>.</param>
+    public void Show(SKBitmap icon)
+    {
         var surface = SDL_CreateSurfaceFrom(
-            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
         SDL_ShowWindow(window);
