@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
+using Brimvale.Desktop.Window;
 using Brimvale.LocalServer;
 using Brimvale.LocalServer.Rules;
 
@@ -171,6 +172,7 @@ public sealed class WindowTests : IDisposable
         using var again = Start(relaunched, [], ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", data["sound"]));
         again.Click(relaunched.Page<MessageUI>().comfirmBtn);
         again.See(relaunched.Page<MainUI>().playButton.Node);
+        Assert.Equal(IconArt(), again.Icon);
         Patience.Until(() => File.ReadAllBytes(data["sound"]).Any(part => part != 0), () => "No music was heard.");
     }
 
@@ -279,6 +281,13 @@ public sealed class WindowTests : IDisposable
         var topBar = twin.Page<TopUserInfoUI>();
         game.See(topBar.myCoinText.Node);
         game.See(topBar.myDiamondText.Node);
+    }
+
+    /// <summary>The game's icon art as the window should carry it.</summary>
+    private static uint[] IconArt()
+    {
+        using var icon = GameWindow.DrawIcon(Path.Combine(Repository.Content, "art"));
+        return [(uint)icon.Width, (uint)icon.Height, .. icon.Pixels.Select(pixel => (uint)pixel)];
     }
 
     private WindowedGame Start(TestGame twin, string[] options, params IEnumerable<(string, string)> environment) =>

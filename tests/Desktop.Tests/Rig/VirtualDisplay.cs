@@ -31,6 +31,15 @@ internal sealed class VirtualDisplay : IDisposable
         return string.Join('\n', tool.Output);
     }
 
+    /// <summary>The window's icon as the window manager reads it: width, height, then each pixel as ARGB. Empty for none.</summary>
+    public uint[] ReadIcon(string window)
+    {
+        using var reader = new ChildProcess("xprop", ["-id", window, "-notype", "-f", "_NET_WM_ICON", "32c", " $0+", "_NET_WM_ICON"], Variable);
+        Assert.True(reader.ExitCode() == 0, string.Join('\n', reader.Errors));
+        var words = string.Concat(reader.Output).Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        return [.. words.Select(word => uint.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : (uint?)null).OfType<uint>()];
+    }
+
     public string ReadClipboard()
     {
         using var reader = new ChildProcess("xclip", ["-selection", "clipboard", "-out"], Variable);

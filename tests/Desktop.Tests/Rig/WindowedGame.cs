@@ -116,6 +116,9 @@ internal sealed class WindowedGame : IDisposable
         },
         $"take a drag from {from} to {to}");
 
+    /// <summary>Width, height, then each pixel as ARGB.</summary>
+    public uint[] Icon => display.ReadIcon(window);
+
     /// <summary>Closes the window as its close button does.</summary>
     public void Close() => WindowManager.AskToClose(display, window);
 
