@@ -3,7 +3,7 @@
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(fonts-noto-core libfontconfig1 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2)
-test_packages=(xvfb xdotool xclip x11-utils)
+test_packages=(xvfb xdotool xclip openbox x11-utils)
 bench_packages=(xvfb)
 
 require_dotnet() {

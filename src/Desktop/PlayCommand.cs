@@ -11,7 +11,7 @@ namespace Brimvale.Desktop;
 /// <summary>Plays the game in a window until the player closes it.</summary>
 internal static class PlayCommand
 {
-    /// <summary>How long a closed game waits for the server to credit the lines of the level that it left.</summary>
+    /// <summary>How long a closed game waits for the server to hear of the level that it left: its lines, or its win.</summary>
     private static readonly TimeSpan LeavingPatience = TimeSpan.FromSeconds(2);
 
     private static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
@@ -61,8 +61,9 @@ internal static class PlayCommand
         while (!window.IsClosed && !stop.IsMade)
             Frame(scene, window, pacer, scene.Input);
 
-        // The server hears of a level's lines when it stops. Frames go on, without the player's input, so that the
-        // answer is read; a second close or stop ends the wait, even one that came in the same frame as the first.
+        // The server hears of a level's lines when it stops, and of a win when it is claimed. Frames go on, without the
+        // player's input, so that the answers are read; a second close or stop ends the wait, even one that came in the
+        // same frame as the first.
         var leaving = GameplayController.Instance.StopBeforeExit();
         var waited = Stopwatch.StartNew();
         while (!leaving.IsCompleted && waited.Elapsed < LeavingPatience && window.Closings + (stop.IsMade ? 1 : 0) == 1)
@@ -70,7 +71,7 @@ internal static class PlayCommand
         if (!leaving.IsCompleted)
         {
             var seconds = waited.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture);
-            Log.Warning($"The game ended before the server had answered the credit of the level's lines, after {seconds} s.");
+            Log.Warning($"The game ended before the server had answered the report of the level that it left, after {seconds} s.");
         }
     }
 

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Brimvale.Desktop.Window;
+using Brimvale.LocalServer;
 using Brimvale.LocalServer.Rules;
 
 namespace Brimvale.Desktop.Tests;
@@ -28,13 +29,7 @@ public sealed class WindowTests : IDisposable
         using var twin = TestGame.Launch(Real);
         using var game = Start(twin, []);
         OpenTheTutorial(game, twin);
-        for (var step = 1; step <= GuideManager.Steps.Count; step++)
-        {
-            var move = twin.Player.BestMove();
-            game.Drag(twin.SlotPosition(move.Slot), twin.DropPosition(move),
-                until: () => Regex.Count(game.Log, "NextGuideStep|CompleteGuide") >= step);
-            twin.PlayMove(move);
-        }
+        PlayTheTutorial(game, twin);
 
         game.Click(twin.Page<PassLevelUI>().mulGetBtn);
         twin.WaitUntil(() => twin.CanTap(twin.Page<MainUI>().playButton));
@@ -71,6 +66,27 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(shown, ((float)money, (float)diamonds));
     }
 
+    [LinuxFact]
+    public void A_game_closed_on_the_level_complete_page_has_the_level_won_and_its_fruit_counted()
+    {
+        using var twin = TestGame.Launch(Real);
+        using var game = Start(twin, []);
+        OpenTheTutorial(game, twin);
+        PlayTheTutorial(game, twin);
+        Patience.Until(() => game.Log.Contains("Level Complete!"), () => "The level was not completed.");
+        var royal = TargetManager.Instance.royalMultiplier;
+        var collected = TargetManager.Instance.collectedFruitCount.Where(fruit => fruit.Value > 0).ToList();
+        Assert.NotEmpty(collected);
+
+        game.Close();
+
+        Assert.Equal(0, game.Process.ExitCode());
+        Assert.Empty(game.Process.Errors);
+        var player = game.Account(account => account.Player);
+        Assert.Equal((1, 3), (player.Level, player.LinesCleared));
+        Assert.All(collected, fruit => Assert.Equal(fruit.Value * royal, player.Fruits[fruit.Key]));
+    }
+
     [LinuxTheory]
     [InlineData(1)]
     [InlineData(2)]
@@ -89,7 +105,7 @@ public sealed class WindowTests : IDisposable
         server.Signal("CONT");
 
         var waited = double.Parse(
-            Regex.Match(game.Log, @"had answered the credit of the level's lines, after ([\d.]+) s").Groups[1].Value, CultureInfo.InvariantCulture);
+            Regex.Match(game.Log, @"had answered the report of the level that it left, after ([\d.]+) s").Groups[1].Value, CultureInfo.InvariantCulture);
         Assert.InRange(waited, closings == 1 ? 2 : 0, closings == 1 ? 3 : 1);
     }
 
@@ -119,6 +135,28 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public void The_terminal_hears_nothing_of_a_successful_bind()
+    {
+        using var twin = TestGame.Launch(Real);
+        string inviteCode;
+        using (var server = GameServer.Start(new ServerOptions { DataDirectory = data.Path, Listen = false }))
+            inviteCode = server.Account("inviter").Player.InviteCode;
+        using var game = Start(twin, []);
+        SignIn(game, twin);
+
+        game.Click(twin.Page<MainUI>().bottomGroupInfo.helperBtn);
+        game.Click(twin.Page<HelperUI>().inventerActivateBtn);
+        var box = twin.Page<HelperActivateUI>();
+        game.Focus(box.inviterCodeInput);
+        display.Do("type", inviteCode);
+        twin.Type(box.inviterCodeInput, twin.Server.Account("inviter").Player.InviteCode);
+        game.Click(box.activateBtn);
+
+        Patience.Until(() => game.Log.Contains("绑定成功"), () => "The code was not bound.");
+        game.Quit();
+    }
+
+    [LinuxFact]
     public void A_new_player_signs_in_once_and_the_next_launch_goes_straight_on()
     {
         using var twin = TestGame.Launch(Real with { Language = "pt-BR", Region = "BR" });
@@ -136,6 +174,23 @@ public sealed class WindowTests : IDisposable
         again.See(relaunched.Page<MainUI>().playButton.Node);
         Assert.Equal(IconArt(), again.Icon);
         Patience.Until(() => File.ReadAllBytes(data["sound"]).Any(part => part != 0), () => "No music was heard.");
+    }
+
+    [LinuxFact]
+    public void A_click_under_a_window_manager_is_one_press()
+    {
+        display.StartWindowManager();
+        using var twin = TestGame.Launch(Real);
+        using var game = Start(twin, []);
+        SignIn(game, twin);
+
+        game.Click(twin.Page<TopUserInfoUI>().settingBtn);
+        var music = twin.Page<SettingUI>().musicEnableToggle;
+        game.Click(music);
+        game.See(music.Node);
+        game.Quit();
+
+        Assert.Contains("\"keyMusicEnable\": \"0\"", File.ReadAllText(data["preferences.json"]));
     }
 
     [LinuxFact]
@@ -203,6 +258,18 @@ public sealed class WindowTests : IDisposable
         game.Click(twin.Page<MainUI>().playButton);
         twin.WaitUntil(() => twin.CanMove);
         game.See(GridManager.Instance.FindCell(0, 0)!.Node);
+    }
+
+    /// <summary>Plays the tutorial's moves up to its result page.</summary>
+    private static void PlayTheTutorial(WindowedGame game, TestGame twin)
+    {
+        for (var step = 1; step <= GuideManager.Steps.Count; step++)
+        {
+            var move = twin.Player.BestMove();
+            game.Drag(twin.SlotPosition(move.Slot), twin.DropPosition(move),
+                until: () => Regex.Count(game.Log, "NextGuideStep|CompleteGuide") >= step);
+            twin.PlayMove(move);
+        }
     }
 
     /// <summary>The tutorial's first move clears a line; returns once its bonus has reached the top bar.</summary>

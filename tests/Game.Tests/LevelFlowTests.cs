@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Brimvale.Game.Tests;
 
 /// <summary>Starting and leaving a level while the server, a clear or a timer is still at work.</summary>
@@ -5,6 +7,8 @@ public class LevelFlowTests
 {
     private const string LevelStart = "/plinthar/game/level/start";
     private const string LineCredit = "/plinthar/game/compose/open";
+    private const string LineCount = "/plinthar/game/compose/user";
+    private const string LevelEnd = "/plinthar/game/level/end";
 
     /// <summary>A single square on (7, 0) clears a row.</summary>
     private const string AlmostARow = "#######.";
@@ -164,6 +168,97 @@ public class LevelFlowTests
 
         Assert.Equal((1, 1), (game.Server.Sent(LineCredit).Count, game.Account.Player.LinesCleared));
         Assert.True(GameplayController.Instance.StopBeforeExit().IsCompleted);
+    }
+
+    [Theory]
+    [InlineData(3, "nothing")]
+    [InlineData(DataManager.adLevel, "nothing")]
+    [InlineData(DataManager.adLevel, "the doubled claim, whose advert is open")]
+    [InlineData(DataManager.adLevel, "the plain claim, whose answer is on its way")]
+    public void A_program_that_ends_on_the_result_page_claims_the_level_as_its_plain_claim_does(int level, string pressed)
+    {
+        using var game = TestGame.AtHome(level);
+        var page = game.OpenResult();
+        var collected = TargetManager.Instance.collectedFruitCount.ToDictionary();
+        var (fruitsBefore, royal) = (game.Account.Player.Fruits.ToDictionary(), TargetManager.Instance.royalMultiplier);
+        if (pressed.StartsWith("the doubled", StringComparison.Ordinal))
+        {
+            game.Adverts.Outcome = AdvertOutcome.StaysOpen;
+            game.Tap(page.mulGetBtn);
+        }
+
+        var isAnswerHeld = pressed.StartsWith("the plain", StringComparison.Ordinal);
+        if (isAnswerHeld)
+        {
+            game.Server.Hold(LevelEnd);
+            game.Tap(page.normalGetBtn);
+        }
+
+        var leaving = GameplayController.Instance.StopBeforeExit();
+        if (isAnswerHeld)
+        {
+            game.Wait(1);
+            Assert.False(leaving.IsCompleted);
+            game.Server.Release();
+        }
+
+        game.WaitUntil(() => leaving.IsCompleted);
+
+        var report = JsonConvert.DeserializeObject<TavikGameEndLevelReqDto>(Assert.Single(game.Server.Sent(LevelEnd)).Body)!;
+        Assert.Equal((level, 0), (report.Level, report.Multiplier));
+        var player = game.Account.Player;
+        Assert.Equal(level + 1, player.Level);
+        Assert.All(collected, fruit => Assert.Equal(fruitsBefore[fruit.Key] + fruit.Value * royal, player.Fruits[fruit.Key]));
+        Assert.Single(game.Server.Sent(LineCredit));
+        Assert.Equal(TargetManager.Instance.clearLineCount, player.LinesCleared);
+        Assert.DoesNotContain(ADSType.Interstitial, game.Adverts.Shown);
+        Assert.True(GameplayController.Instance.StopBeforeExit().IsCompleted);
+
+        // Frames may go on for a while after the answers; the one review that the player is asked for is kept.
+        game.WaitForTransition();
+        Assert.Equal(0, DataManager.GetReview());
+        Assert.Empty(game.Review.Launches);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_line_credit_under_way_is_not_sent_again_by_the_next_level_and_a_refused_one_is(bool refused, int linesInSecond)
+    {
+        using var game = TestGame.AtHome(level: 3);
+        game.UseLayout(AlmostARow);
+        game.StartLevel();
+        game.PlayMove(new Move(0, new(7, 0)));
+        if (refused)
+            game.Server.Refuse(LineCredit);
+        else
+            game.Server.Hold(LineCredit);
+        game.QuitLevel();
+        if (refused)
+        {
+            game.WaitUntil(() => game.Message is not null);
+            game.DismissMessage();
+        }
+
+        game.WaitUntil(() => game.CanTap(game.Page<MainUI>().playButton));
+
+        // The next level's count of lines, which would start the counters over, is held too.
+        game.Server.Hold(LineCount);
+        game.UseLayout(AlmostARow);
+        game.StartLevel();
+        game.PlayMove(new Move(0, new(7, 0)));
+        if (refused)
+            game.Server.Restore(LineCredit);
+        game.QuitLevel();
+        game.Wait(1);
+        game.Server.Release();
+        game.WaitUntil(() => game.CanTap(game.Page<MainUI>().playButton));
+
+        var sent = game.Server.Sent(LineCredit).ConvertAll(credit => JsonConvert.DeserializeObject<ComposeGiftOpenReqDto>(credit.Body)!.ComposeCount);
+        Assert.Equal([1, linesInSecond], sent);
+        Assert.Equal(2, game.Account.Player.LinesCleared);
+        Assert.Equal(0, GameData.Instance.composeAddedCount);
+        Assert.Equal(((float)game.Account.Money, (float)game.Account.Diamonds), (GameData.Instance.UserMoney.Value, GameData.Instance.UserDiamond.Value));
     }
 
     [Fact]

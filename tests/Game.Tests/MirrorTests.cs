@@ -32,6 +32,13 @@ public sealed class MirrorTests
         DiamondCashOut,
     }
 
+    public enum MultiplierPlace
+    {
+        FruitBonus,
+        LevelBar,
+        ClaimButton,
+    }
+
     [Theory]
     [InlineData(Screen.Home)]
     [InlineData(Screen.Level)]
@@ -109,6 +116,35 @@ public sealed class MirrorTests
         {
             CultureInfo.CurrentCulture = formats;
         }
+    }
+
+    /// <summary>
+    /// The royal multiplier as a level starts and beside its bar, and the advert multiplier on the claim button: each reads
+    /// its sign before its figure, as in English.
+    /// </summary>
+    [Theory]
+    [InlineData(MultiplierPlace.FruitBonus)]
+    [InlineData(MultiplierPlace.LevelBar)]
+    [InlineData(MultiplierPlace.ClaimButton)]
+    public void In_Arabic_a_multiplier_reads_its_sign_before_its_figure(MultiplierPlace place)
+    {
+        using var game = TestGame.AtHome(level: 11, options: new GameOptions { Language = "ar" },
+            arrange: game => game.Account.Edit(player => player.RoyalLevel = 10));
+        game.StartLevel();
+        var shown = place switch
+        {
+            MultiplierPlace.FruitBonus => game.Page<GameFruitBonusUI>().maganText.Node,
+            MultiplierPlace.LevelBar => game.Page<TargetUI>().fruitMaganText.Node,
+            _ => game.Page<PassLevelUI>().mulGetBtn.Node,
+        };
+        if (place == MultiplierPlace.LevelBar)
+            game.WaitUntil(() => shown.Scale.X == 1);
+        else if (place == MultiplierPlace.ClaimButton)
+            game.WinLevel();
+
+        var seen = string.Concat(shown.GetAll<Label>().Where(label => label.IsRunning && label.Text.Length > 0)
+            .OrderBy(label => label.Node.ScreenCentre.X).Select(Seen));
+        Assert.Contains("×3", seen);
     }
 
     [Fact]

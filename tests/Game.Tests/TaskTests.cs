@@ -208,6 +208,13 @@ public sealed class TaskTests
             Assert.Equal(float.Lerp(left.X, right.X, share), chest.Node.ScreenCentre.X, tolerance: 1);
             Assert.True(chest.claimedNode.LocalToScreen(chest.claimedNode.Rect.Min).Y > right.Y, $"{chest.Node}'s reward lies on the bar.");
         }
+
+        // The shipped rules give fruit from the second chest and diamonds from the others.
+        Assert.Equal(
+            [["chest-open", "gem", "chest-open-front"], ["chest-open", "blueberry", "chest-open-front"],
+                ["chest-open", "gem", "chest-open-front"], ["chest-open", "gem", "chest-open-front"]],
+            page.taskChestItems.Select(chest => chest.Node.GetAll<Picture>()
+                .Where(picture => picture.Node.IsActiveInScene).Select(picture => picture.Sprite?.Name)));
     }
 
     private static TestGame WithDay(Action<Day> arrange) =>

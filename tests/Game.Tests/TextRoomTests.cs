@@ -23,6 +23,17 @@ public sealed class TextRoomTests
         ["money log total"] = game => Total(game, game.OpenMoneyLog()),
         ["diamond log total"] = game => Total(game, game.OpenDiamondLog()),
 
+        // A payout method card's heading and note, stacked, each keep to their own boxes.
+        ["diamond payout card"] = game => Stacked(game, game.OpenDiamondCashOut().addWithDrawInfoButton.Node),
+
+        // The referral page's captions, and the line about an inviter below its own, each keep to their own boxes.
+        ["referral lines"] = game =>
+        {
+            var page = game.OpenReferrals().Node;
+            return new[] { "Helper_Income", "Helper_Count", "Helper_Inviter", "Helper_Inviter_None" }
+                .Select(term => OwnHeight(game, Labelled(page, term)));
+        },
+
         // The top-up's caption keeps within its button's width and above the club's button.
         ["top-up caption"] = game =>
         {
@@ -37,11 +48,13 @@ public sealed class TextRoomTests
     [InlineData("my", "MM", "diamond log entries")]
     [InlineData("my", "MM", "money log total")]
     [InlineData("my", "MM", "diamond log total")]
+    [InlineData("my", "MM", "diamond payout card")]
+    [InlineData("my", "MM", "referral lines")]
     [InlineData("ms", "MY", "top-up caption")]
     public void A_text_keeps_to_the_room_of_its_place(string language, string region, string place)
     {
         var options = new GameOptions { Language = language, Region = region, ScreenSize = ReferenceSize };
-        using var game = TestGame.AtHome(options: options, arrange: game => game.Account.AddHelper(level: 15)); // A medal shows the club.
+        using var game = TestGame.AtHome(level: 11, options: options, arrange: game => game.Account.AddHelper(level: 15)); // A medal shows the club.
         foreach (var route in new[] { "money", "diamond" })
         {
             game.Server.Answer("/plinthar/game/user/logs/" + route, """
@@ -62,6 +75,9 @@ public sealed class TextRoomTests
 
     private static IEnumerable<(Label, SKRect)> Entries(TestGame game, BalanceLogPage log) =>
         log.itemList.Shown.Select(row => OwnHeight(game, row.method.Node.Get<Label>()!));
+
+    private static IEnumerable<(Label, SKRect)> Stacked(TestGame game, Node within) =>
+        within.GetAll<Label>().Where(label => label.IsRunning && label.Text.Length > 0).Select(label => OwnHeight(game, label));
 
     private static IEnumerable<(Label, SKRect)> Total(TestGame game, BalanceLogPage log) => [OwnHeight(game, Labelled(log.Node, "Log_Total"))];
 

@@ -12,6 +12,9 @@ internal sealed class ComputerClock(DateTimeOffset start) : FakeTimeProvider(sta
 
     public void SetBack(TimeSpan time) => setting -= time;
 
+    /// <summary>Sets the time of day right again, as the computer's owner would after setting it back.</summary>
+    public void SetRight() => setting = TimeSpan.Zero;
+
     public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + setting;
 
     public override long GetTimestamp() => base.GetUtcNow().UtcTicks;

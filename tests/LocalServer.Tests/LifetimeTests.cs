@@ -68,7 +68,7 @@ public sealed class LifetimeTests : IDisposable
     }
 
     [Fact]
-    public void A_level_started_before_a_restart_ends_once_its_goal_could_have_been_cleared_by_the_wall_clock()
+    public void Time_that_passes_while_the_server_is_down_counts_by_the_wall_clock_for_a_level_and_a_heart_begun_before()
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2030, 5, 17, 12, 0, 0, TimeSpan.Zero));
         var options = new ServerOptions { DataDirectory = Data, Clock = clock, Listen = false };
@@ -77,12 +77,22 @@ public sealed class LifetimeTests : IDisposable
         using (var server = GameServer.Start(options))
             level = phone.Connect(server.Origin, clock, server.CreateHandler()).Join().StartLevel();
 
-        using var restarted = GameServer.Start(options);
-        phone.Connect(restarted.Origin, clock, restarted.CreateHandler());
-        Assert.Equal(409, Assert.Throws<ApiException>(() => phone.EndLevel(level, multiplier: 0)).ErrorCode);
+        var goalTime = TimeSpan.FromSeconds((double)level.PassNum! / GameRules.Default.LineBonus.MaxLinesPerSecond);
+        clock.Advance(goalTime / 2);
+        using (var restarted = GameServer.Start(options))
+        {
+            phone.Connect(restarted.Origin, clock, restarted.CreateHandler());
+            Assert.Equal(409, Assert.Throws<ApiException>(() => phone.EndLevel(level, multiplier: 0)).ErrorCode);
 
-        clock.Advance(TimeSpan.FromSeconds((double)level.PassNum! / GameRules.Default.LineBonus.MaxLinesPerSecond));
-        Assert.Equal(1, phone.EndLevel(level, multiplier: 0).Level);
+            clock.Advance(goalTime / 2);
+            Assert.Equal(1, phone.EndLevel(level, multiplier: 0).Level);
+        }
+
+        // The heart that the level spent comes back with the time that passed, most of it with the server down.
+        clock.Advance(TimeSpan.FromSeconds(GameRules.Default.Energy.RecoverySeconds) - goalTime);
+        using var again = GameServer.Start(options);
+        phone.Connect(again.Origin, clock, again.CreateHandler());
+        Assert.Equal(10, Receive<GetEnergyRespDto>(phone.Energy.TavikEnergyControllerGetEnergy)!.Energy);
     }
 
     [Fact]
@@ -180,6 +190,29 @@ public sealed class LifetimeTests : IDisposable
         await next.Ready;
     }
 
+    [Theory]
+    [InlineData("/plinthar/login/pre", false, "400 Bad Request", "Server_Malformed")]
+    [InlineData("/plinthar/game/energy/consume", false, "400 Bad Request", "Server_Malformed")]
+    [InlineData("/plinthar/game/energy/consume", true, "400 Bad Request", "Server_Malformed")]
+    [InlineData("/nowhere", true, "404 Not Found", "Server_NotOffered")]
+    public async Task A_chunk_too_large_to_count_is_refused_as_a_bad_request_and_the_server_goes_on(
+        string path, bool withToken, string status, string term)
+    {
+        using var server = GameServer.Start(new ServerOptions { DataDirectory = Data });
+        var phone = new Device("phone").Connect(server.Origin).Join();
+        var token = withToken ? $"Authorization: Bearer {phone.Token}\r\n" : "";
+
+        foreach (var size in (string[])["zz", "80000000", "FFFFFFFFFFFFFFFF"])
+        {
+            var answer = await RawExchange(server.Origin,
+                $"POST {path} HTTP/1.1\r\nHost: 127.0.0.1\r\n{token}Transfer-Encoding: chunked\r\n\r\n{size}\r\n{{}}");
+            Assert.StartsWith($"HTTP/1.1 {status}\r\n", answer);
+            Assert.EndsWith($"\r\n\r\n{term}", answer);
+        }
+
+        Assert.Equal(9, phone.ConsumeEnergy().Remaining);
+    }
+
     [Fact]
     public async Task A_damaged_file_is_reported_and_left_as_it_is()
     {
@@ -215,5 +248,20 @@ public sealed class LifetimeTests : IDisposable
 
         Assert.Contains($"'{file}' is damaged", failure.Message);
         Assert.Equal(damaged, await File.ReadAllBytesAsync(file));
+    }
+
+    /// <summary>Sends the bytes as they stand on a socket of its own and gives the whole answer, which ends the connection.</summary>
+    private static async Task<string> RawExchange(string origin, string request)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        await socket.ConnectAsync(IPAddress.Loopback, new Uri(origin).Port, patience.Token);
+        await socket.SendAsync(Encoding.ASCII.GetBytes(request), patience.Token);
+
+        var received = "";
+        var buffer = new byte[4096];
+        for (int length; (length = await socket.ReceiveAsync(buffer, patience.Token)) > 0;)
+            received += Encoding.UTF8.GetString(buffer, 0, length);
+        return received;
     }
 }

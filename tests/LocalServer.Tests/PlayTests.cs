@@ -73,9 +73,42 @@ public sealed class PlayTests : ServerTest
         (int?, int?) EnergyAfter(double seconds)
         {
             Clock.Advance(TimeSpan.FromMilliseconds(Math.Round(seconds * 1000)));
-            var answer = Receive<GetEnergyRespDto>(Phone.Energy.TavikEnergyControllerGetEnergy)!;
-            return (answer.Energy, answer.NextRecoveryTime);
+            return Energy();
         }
+    }
+
+    [Fact]
+    public void A_clock_set_back_and_right_again_gives_no_heart_while_time_that_passes_still_does()
+    {
+        for (var heart = 0; heart < 10; heart++)
+            Phone.ConsumeEnergy();
+        for (var turn = 0; turn < 5; turn++)
+        {
+            Clock.SetBack(TimeSpan.FromMinutes(25));
+            Assert.Equal((0, 300), Energy());
+            Clock.SetRight();
+            Assert.Equal((0, 300), Energy());
+        }
+
+        // The wait goes on while the clock is behind.
+        Clock.Advance(TimeSpan.FromSeconds(100));
+        Clock.SetBack(TimeSpan.FromHours(1));
+        Assert.Equal((0, 200), Energy());
+        Clock.Advance(TimeSpan.FromSeconds(200));
+        Assert.Equal((1, 300), Energy());
+        Clock.SetRight();
+        Assert.Equal((1, 300), Energy());
+        Clock.Advance(TimeSpan.FromSeconds(9 * 300));
+        Assert.Equal((10, 300), Energy());
+    }
+
+    [Fact]
+    public void A_recovery_kept_as_a_time_of_day_by_an_older_server_goes_on_from_it()
+    {
+        Account.Edit(player => (player.Energy, player.RecoveringSince) = (0, Clock.GetUtcNow() - TimeSpan.FromSeconds(700)));
+
+        Assert.Equal((2, 200), Energy());
+        Assert.Null(Account.Player.RecoveringSince);
     }
 
     [Fact]
@@ -120,5 +153,12 @@ public sealed class PlayTests : ServerTest
         Assert.Equal("30", $"{first.Bonus!.Value}");
 
         TavikGameUserRoyalRespDto? Pass() => Receive<TavikGameUserRoyalRespDto>(Phone.Game.TavikGameControllerGetUserRoyal);
+    }
+
+    /// <summary>The hearts and the seconds to the next, as the game asks for them.</summary>
+    private (int?, int?) Energy()
+    {
+        var answer = Receive<GetEnergyRespDto>(Phone.Energy.TavikEnergyControllerGetEnergy)!;
+        return (answer.Energy, answer.NextRecoveryTime);
     }
 }

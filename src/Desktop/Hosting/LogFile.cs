@@ -4,9 +4,14 @@ using System.Text;
 namespace Brimvale.Desktop.Hosting;
 
 /// <summary>
-/// Keeps the log, unhandled errors included, in the data folder; only errors also reach the terminal. A full file takes
-/// the place of the one before it, so there are never more than two.
+/// Keeps the log, unhandled errors included, in the data folder. A full file takes the place of the one before it, so there
+/// are never more than two.
 /// </summary>
+/// <remarks>
+/// The terminal is for whoever started the program: it hears of errors that nothing handled and of the errors of the program
+/// and its engine, such as a browser that does not open. The game's own lines stay in the file whatever their level, since
+/// the game writes some of its successes at the level of errors.
+/// </remarks>
 internal sealed class LogFile : IDisposable
 {
     public const int MostBytes = 1 << 20;
@@ -32,9 +37,12 @@ internal sealed class LogFile : IDisposable
     private void Write(LogEntry entry)
     {
         Append(entry.Kind, entry.Text);
-        if (entry.Kind == LogKind.Error)
+        if (IsForTerminal(entry))
             Terminal.Complain(entry.Text);
     }
+
+    private static bool IsForTerminal(LogEntry entry) => entry.Fault is not null
+        || (entry.Kind == LogKind.Error && (entry.Writer == typeof(LogFile).Assembly || entry.Writer == typeof(Log).Assembly));
 
     // The file is opened for each entry, since two copies of the game may share it.
     private void Append(LogKind kind, string text)

@@ -22,6 +22,7 @@ internal sealed unsafe partial class GameWindow
     /// <param name="input">None to drop the pointer and the keyboard, and see only closings.</param>
     public void ReadEvents(Input? input)
     {
+        X11PressCopies.Start();
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Brimvale.Engine;
 
 public enum LogKind
@@ -7,19 +10,32 @@ public enum LogKind
     Error,
 }
 
-/// <summary>One log line. It carries a <paramref name="Fault"/> when it reports an error that nothing handled.</summary>
-public readonly record struct LogEntry(LogKind Kind, string Text, Exception? Fault = null);
+/// <summary>
+/// One log line. It carries a <paramref name="Fault"/> when it reports an error that nothing handled, and otherwise the
+/// <paramref name="Writer"/>, the code that wrote it, so that a host can tell its own lines from the game's.
+/// </summary>
+public readonly record struct LogEntry(LogKind Kind, string Text, Exception? Fault = null, Assembly? Writer = null)
+{
+    // Two entries are the same line whoever wrote them, so that a reader compares what was said.
+    public bool Equals(LogEntry other) => (Kind, Text, Fault) == (other.Kind, other.Text, other.Fault);
+
+    public override int GetHashCode() => HashCode.Combine(Kind, Text, Fault);
+}
 
 /// <summary>The engine's log. The host decides where the lines go.</summary>
 public static class Log
 {
     public static event Action<LogEntry>? Written;
 
-    public static void Info(object? message) => Write(LogKind.Info, message);
+    // Not inlined, so that the calling code is the writer's.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Info(object? message) => Write(LogKind.Info, message, Assembly.GetCallingAssembly());
 
-    public static void Warning(object? message) => Write(LogKind.Warning, message);
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Warning(object? message) => Write(LogKind.Warning, message, Assembly.GetCallingAssembly());
 
-    public static void Error(object? message) => Write(LogKind.Error, message);
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Error(object? message) => Write(LogKind.Error, message, Assembly.GetCallingAssembly());
 
     /// <summary>Reports an error that ended a handler, routine or task. The game goes on.</summary>
     public static void Fault(Exception fault) => Written?.Invoke(new LogEntry(LogKind.Error, fault.ToString(), fault));
@@ -39,5 +55,6 @@ public static class Log
 
     internal static void Guard(Action? action) => Guard(action, static run => run?.Invoke());
 
-    private static void Write(LogKind kind, object? message) => Written?.Invoke(new LogEntry(kind, message?.ToString() ?? ""));
+    private static void Write(LogKind kind, object? message, Assembly writer) =>
+        Written?.Invoke(new LogEntry(kind, message?.ToString() ?? "", Writer: writer));
 }

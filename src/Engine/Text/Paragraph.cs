@@ -10,6 +10,7 @@ namespace Brimvale.Engine;
 internal sealed class Paragraph
 {
     private const float LineHeight = 1.28f;
+    private const char NoBreakSpace = '\u00A0';
     private const float StackedScriptPitch = 1.62f;
 
     /// <summary>From the top of a line; it centres capitals and digits.</summary>
@@ -39,7 +40,7 @@ internal sealed class Paragraph
                 MaxWidth = float.IsFinite(maxWidth) ? Math.Max(maxWidth, fontSize) : null,
                 MaxLines = maxLines - lines.Count,
             };
-            block.AddText(written.Length > 0 ? written : " ", new Style { FontSize = fontSize, FontWeight = bold ? 700 : 400 });
+            block.AddText(written.Length > 0 ? KeepFiguresWithUnits(written) : " ", new Style { FontSize = fontSize, FontWeight = bold ? 700 : 400 });
             var levels = written.Any(letter => Isolates.IsMark(letter))
                 ? Isolates.Levels(block.CodePoints.AsSlice(), block.BaseDirection == TextDirection.RTL)
                 : null;
@@ -173,9 +174,43 @@ internal sealed class Paragraph
     /// <summary>Arabic, the Indic scripts, Thai and Myanmar put marks far above and below the line.</summary>
     private static bool IsStackedScript(char letter) => letter is >= '\u0600' and <= '\u109F';
 
-    /// <summary>Thai, Myanmar and their neighbours write no blanks between words.</summary>
+    /// <summary>A letter of a script that sets words apart with blanks.</summary>
     private static bool IsWordPart(int codePoint) =>
-        codePoint is not (>= 0x0E00 and <= 0x109F) && Rune.TryCreate(codePoint, out var rune) && Rune.IsLetterOrDigit(rune);
+        !WritesNoBlanks(codePoint) && Rune.TryCreate(codePoint, out var rune) && Rune.IsLetterOrDigit(rune);
+
+    /// <summary>Thai, Myanmar and their neighbours write no blanks between words.</summary>
+    private static bool WritesNoBlanks(int codePoint) => codePoint is >= 0x0E00 and <= 0x109F;
+
+    /// <summary>
+    /// In a script that writes no blanks between its words, a blank stands only around what is foreign to it, such as
+    /// a figure, and the line breaker takes each blank for a break. A figure and the unit word that follows it, as
+    /// "200 เม็ด" or "3.5K เม็ด", are read as one, so the blank between them is made one that does not break. The text
+    /// keeps its length, so that positions in it still hold.
+    /// </summary>
+    private static string KeepFiguresWithUnits(string text)
+    {
+        char[]? kept = null;
+        for (var blank = 1; blank + 1 < text.Length; blank++)
+        {
+            if (text[blank] == ' ' && EndsFigure(text, blank) && WritesNoBlanks(text[blank + 1]) && char.IsLetter(text[blank + 1]))
+                (kept ??= text.ToCharArray())[blank] = NoBreakSpace;
+        }
+
+        return kept is null ? text : new string(kept);
+    }
+
+    /// <summary>True when a figure, perhaps set apart by isolate marks, ends just before this place.</summary>
+    private static bool EndsFigure(string text, int end)
+    {
+        do
+            end--;
+        while (end > 0 && Isolates.IsMark(text[end]));
+
+        // A size mark or a percent may close the figure, as in "3.5K".
+        if (end > 0 && text[end] is 'K' or 'M' or 'B' or '%')
+            end--;
+        return end >= 0 && char.IsDigit(text[end]);
+    }
 
     private static bool IsDigit(int codePoint) => Rune.TryCreate(codePoint, out var rune) && Rune.IsDigit(rune);
 

@@ -1,4 +1,4 @@
-using Brimvale.LocalServer.Rules;
+using System.Text.Json.Serialization;
 using Brimvale.LocalServer.Storage;
 
 namespace Brimvale.LocalServer.Accounts;
@@ -61,6 +61,10 @@ internal sealed class Player
     public int Energy { get; set; }
 
     /// <summary>When the point of energy now recovering began to; none while energy is full.</summary>
+    public Moment? RecoveryStart { get; set; }
+
+    /// <summary>The start of a recovery as files from before <see cref="RecoveryStart"/> hold it; taken over when loaded.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public DateTimeOffset? RecoveringSince { get; set; }
 
     /// <summary>The number of royal-pass levels completed.</summary>
@@ -88,17 +92,26 @@ internal sealed class Player
 
     public Purse PurseOf(Currency currency) => currency == Currency.Money ? Money : Diamonds;
 
-    /// <summary>Applies what time alone does: a new day at midnight UTC, and recovered energy.</summary>
-    public void CatchUp(DateTimeOffset now, EnergyRules rules)
+    /// <summary>
+    /// Applies what time alone does: a new day at midnight UTC, and recovered energy. Energy recovers with the time that
+    /// the store measures, so a clock set back and then right again gives nothing.
+    /// </summary>
+    public void CatchUp(Store store)
     {
+        var (now, rules) = (store.Now, store.Rules.Energy);
         var date = DateOnly.FromDateTime(now.UtcDateTime);
         if (date > Today.Date)
             Today = new Day { Date = date };
 
+        // A start kept as a bare time of day belongs to no run, so the wall clock measures it, as it would an earlier run's.
+        if (RecoveringSince is { } stored)
+            (RecoveryStart, RecoveringSince) = (new Moment(stored, Guid.Empty, TimeSpan.Zero), null);
+
+        // A start that an earlier run saw can lie ahead of a clock set back since; the wait then begins again.
         var interval = TimeSpan.FromSeconds(rules.RecoverySeconds);
-        var since = RecoveringSince is { } began && began <= now ? began : now;
-        var recovered = (int)Math.Min((now - since).Ticks / interval.Ticks, Math.Max(rules.Max - Energy, 0));
+        var since = RecoveryStart is { } began && store.Since(began) >= TimeSpan.Zero ? began : store.Moment;
+        var recovered = (int)Math.Min(store.Since(since).Ticks / interval.Ticks, Math.Max(rules.Max - Energy, 0));
         Energy += recovered;
-        RecoveringSince = Energy < rules.Max ? since + (interval * recovered) : null;
+        RecoveryStart = Energy < rules.Max ? since.Plus(interval * recovered) : null;
     }
 }

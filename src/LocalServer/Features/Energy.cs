@@ -14,7 +14,7 @@ internal static class Energy
     /// <summary>At full energy the wait is a whole interval: the game counts down from it as soon as a point is spent.</summary>
     public static GetEnergyRespDto Current(Call call)
     {
-        var waited = call.Now - (call.Player.RecoveringSince ?? call.Now);
+        var waited = call.Player.RecoveryStart is { } began ? call.Since(began) : TimeSpan.Zero;
         return new(call.Player.Energy, nextRecoveryTime: call.Rules.Energy.RecoverySeconds - (int)waited.TotalSeconds);
     }
 

@@ -13,8 +13,11 @@ internal static class ShownText
     private const int ZeroWidthNonJoiner = 0x200C;
     private const int ZeroWidthJoiner = 0x200D;
 
-    // The blank braille pattern draws nothing, though it is a symbol.
-    private const int BlankBraille = 0x2800;
+    /// <summary>
+    /// Symbols that draw nothing: the blank braille pattern and the musical null notehead. No property of Unicode gathers
+    /// them, since each is an ordinary symbol that happens to have an empty shape, so they are named one by one.
+    /// </summary>
+    private static readonly int[] BlankSymbols = [0x2800, 0x1D159];
 
     /// <summary>
     /// Unicode's Default_Ignorable_Code_Point property (DerivedCoreProperties), as ranges of code points: characters that
@@ -88,7 +91,7 @@ internal static class ShownText
     private static bool Draws(Rune letter) =>
         Rune.GetUnicodeCategory(letter) is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.PrivateUse
             or UnicodeCategory.OtherNotAssigned or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
-        && letter.Value != BlankBraille
+        && !BlankSymbols.Contains(letter.Value)
         && !Array.Exists(DefaultIgnorable, range => letter.Value >= range.First && letter.Value <= range.Last);
 
     /// <summary>The script of a letter or mark; none for any other character, or one of a script not in the table.</summary>

@@ -32,6 +32,8 @@ internal sealed class Dispatcher(Task<Store> opening, ServerOptions options, str
         var route = Routes.Find(request) ?? throw new Refusal(HttpStatusCode.NotFound, "Server_NotOffered");
         if (request.Body.Length > Request.MaxBodyBytes)
             throw new Refusal(HttpStatusCode.RequestEntityTooLarge, "Server_TooLarge");
+        if (request.BodyIsUnreadable)
+            throw Refusal.Malformed();
 
         var store = opening.GetAwaiter().GetResult();
 

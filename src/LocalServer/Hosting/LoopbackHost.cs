@@ -72,11 +72,13 @@ internal sealed class LoopbackHost : IDisposable
 
     private static async Task Serve(HttpContext context, Dispatcher dispatcher)
     {
+        var (body, isUnreadable) = await ReadBody(context);
         var response = dispatcher.Answer(new Request(
             context.Request.Method,
             context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget,
             name => context.Request.Headers[name],
-            await ReadBody(context)));
+            body,
+            isUnreadable));
 
         context.Response.StatusCode = (int)response.Status;
         context.Response.ContentType = response.ContentType;
@@ -84,15 +86,26 @@ internal sealed class LoopbackHost : IDisposable
         await context.Response.Body.WriteAsync(response.Body, context.RequestAborted);
     }
 
-    /// <summary>Reads at most one byte past the limit, which is enough for the dispatcher to refuse the body.</summary>
-    private static async Task<byte[]> ReadBody(HttpContext context)
+    /// <summary>
+    /// Reads at most one byte past the limit, which is enough for the dispatcher to refuse the body. A body that cannot be
+    /// read, as when its chunk size is past what a count can hold or its chunks are garbled, is handed on as unreadable, so
+    /// that the dispatcher refuses it as it refuses every other bad request, before anything is stored.
+    /// </summary>
+    private static async Task<(byte[] Body, bool IsUnreadable)> ReadBody(HttpContext context)
     {
         if (!context.Features.GetRequiredFeature<IHttpRequestBodyDetectionFeature>().CanHaveBody)
-            return [];
+            return ([], false);
 
         var buffer = new byte[Request.MaxBodyBytes + 1];
-        var length = await context.Request.Body.ReadAtLeastAsync(buffer, buffer.Length, false, context.RequestAborted);
-        return buffer[..length];
+        try
+        {
+            var length = await context.Request.Body.ReadAtLeastAsync(buffer, buffer.Length, false, context.RequestAborted);
+            return (buffer[..length], false);
+        }
+        catch (IOException)
+        {
+            return ([], true);
+        }
     }
 
     /// <summary>Leaves Ctrl+C and termination to the program that the server lives in.</summary>

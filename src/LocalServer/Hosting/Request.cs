@@ -1,7 +1,8 @@
 namespace Brimvale.LocalServer.Hosting;
 
 /// <summary>One request, whichever way it came. The target is the path and query exactly as sent, since that is signed.</summary>
-internal sealed class Request(string method, string target, Func<string, string?> header, byte[] body)
+/// <param name="bodyIsUnreadable">The body could not be read, as when a chunk size is too large to count; it is refused.</param>
+internal sealed class Request(string method, string target, Func<string, string?> header, byte[] body, bool bodyIsUnreadable = false)
 {
     public const int MaxBodyBytes = 16 * 1024;
 
@@ -14,6 +15,8 @@ internal sealed class Request(string method, string target, Func<string, string?
     public string Query => target[Path.Length..];
 
     public byte[] Body => body;
+
+    public bool BodyIsUnreadable => bodyIsUnreadable;
 
     public string? Header(string name) => header(name);
 }

@@ -8,5 +8,7 @@ namespace Brimvale.LocalServer.Storage;
 /// <param name="SinceRunStart">The time from that run's start on its forward clock.</param>
 internal readonly record struct Moment(DateTimeOffset Wall, Guid Run, TimeSpan SinceRunStart)
 {
-    public Moment Minus(TimeSpan time) => new(Wall - time, Run, SinceRunStart - time);
+    public Moment Plus(TimeSpan time) => new(Wall + time, Run, SinceRunStart + time);
+
+    public Moment Minus(TimeSpan time) => Plus(-time);
 }

@@ -62,7 +62,7 @@ internal sealed partial class Store
 
         var stored = row.GetString(1);
         var player = JsonSerializer.Deserialize(stored, StoredJson.Default.Player)!;
-        player.CatchUp(Now, Rules.Energy);
+        player.CatchUp(this);
         loaded.Add(player.Id, (player, stored));
         return player;
     }, sql, key);
@@ -72,7 +72,7 @@ internal sealed partial class Store
         foreach (var (player, stored) in loaded.Values)
         {
             // Starts the recovery of energy that was spent just now.
-            player.CatchUp(Now, Rules.Energy);
+            player.CatchUp(this);
             var state = Serialize(player);
             if (state == stored)
                 continue;

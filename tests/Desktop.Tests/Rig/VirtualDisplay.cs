@@ -11,6 +11,7 @@ internal sealed class VirtualDisplay : IDisposable
     private readonly TemporaryFolder folder = new();
     private readonly ChildProcess server;
     private ChildProcess? clipboardOwner;
+    private ChildProcess? windowManager;
 
     public VirtualDisplay()
     {
@@ -54,6 +55,14 @@ internal sealed class VirtualDisplay : IDisposable
         Patience.Until(() => ReadClipboard() == text, () => "The clipboard did not take the text.");
     }
 
+    /// <summary>Frames, places and focuses the windows from now on, as on a desktop; returns once it has started.</summary>
+    public void StartWindowManager()
+    {
+        var ready = folder["window-manager-ready"];
+        windowManager = new ChildProcess("openbox", ["--startup", $"touch {ready}"], Variable);
+        Patience.Until(() => File.Exists(ready), () => $"The window manager did not start: {string.Join('\n', windowManager.Errors)}");
+    }
+
     public SKBitmap Picture()
     {
         // The server keeps its screen in an XWD file: a header of its stated length, a colour table, then the pixels.
@@ -72,6 +81,7 @@ internal sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         clipboardOwner?.Dispose();
+        windowManager?.Dispose();
         server.Terminate();
         server.Dispose();
         folder.Dispose();

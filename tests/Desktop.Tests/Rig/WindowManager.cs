@@ -5,7 +5,7 @@ namespace Brimvale.Desktop.Tests.Rig;
 
 /// <summary>
 /// What a window manager's close button does: it asks the window's program to close it. A test display has no window
-/// manager, and destroying the window instead would end the program with an error of the display's.
+/// manager unless it starts one, and destroying the window instead would end the program with an error of the display's.
 /// </summary>
 internal static partial class WindowManager
 {
@@ -37,6 +37,23 @@ internal static partial class WindowManager
         }
     }
 
+    /// <summary>Where a window's upper left corner is on the display, within whatever frame a window manager gave it.</summary>
+    public static SKPointI Origin(VirtualDisplay display, string window)
+    {
+        var connection = OpenDisplay(display.Variable.Value);
+        Assert.True(connection != 0, $"The display {display.Variable.Value} cannot be opened.");
+        try
+        {
+            var target = ulong.Parse(window, CultureInfo.InvariantCulture);
+            Assert.True(TranslateCoordinates(connection, target, DefaultRootWindow(connection), 0, 0, out var x, out var y, out _) != 0);
+            return new SKPointI(x, y);
+        }
+        finally
+        {
+            CloseDisplay(connection);
+        }
+    }
+
     [LibraryImport(Library, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint OpenDisplay(string name);
 
@@ -46,6 +63,13 @@ internal static partial class WindowManager
     [LibraryImport(Library, EntryPoint = "XSendEvent")]
     private static partial int SendEvent(
         nint display, ulong window, [MarshalAs(UnmanagedType.Bool)] bool propagate, long eventMask, ref CloseRequest request);
+
+    [LibraryImport(Library, EntryPoint = "XDefaultRootWindow")]
+    private static partial ulong DefaultRootWindow(nint display);
+
+    [LibraryImport(Library, EntryPoint = "XTranslateCoordinates")]
+    private static partial int TranslateCoordinates(
+        nint display, ulong from, ulong to, int x, int y, out int toX, out int toY, out ulong child);
 
     [LibraryImport(Library, EntryPoint = "XFlush")]
     private static partial int Flush(nint display);

@@ -50,7 +50,17 @@ internal sealed class WindowedGame : IDisposable
     public void Resize(SKSizeI size)
     {
         display.Do("windowmove", window, 0, 0, "windowsize", window, size.Width, size.Height, "windowfocus", window);
-        shown = SKRect.Create(size).AspectFit(twin.Scene.Host.ScreenSize);
+
+        // A window manager places the window within its frame, when it has dealt with the request.
+        var origin = WindowManager.Origin(display, window);
+        Patience.Until(() =>
+        {
+            Thread.Sleep(FrameGap);
+            var before = origin;
+            origin = WindowManager.Origin(display, window);
+            return origin == before;
+        }, () => "The window did not come to rest.");
+        shown = SKRect.Create(origin.X, origin.Y, size.Width, size.Height).AspectFit(twin.Scene.Host.ScreenSize);
     }
 
     /// <summary>Waits until the window shows what the twin shows in a node's rectangle.</summary>

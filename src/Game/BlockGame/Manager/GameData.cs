@@ -18,19 +18,15 @@ public sealed partial class GameData : SceneSingleton<GameData>
     /// <summary>From the pre-login; the user's own preference keys begin with it.</summary>
     public string userID = "";
 
-    /// <summary>All the lines that the player has cleared; it decides the line-bonus tier.</summary>
-    public int composeCount;
-
-    /// <summary>Lines cleared since the server last credited them.</summary>
-    public int composeAddedCount;
-
     internal int UserFruitsUpdateCache;
 
     /// <summary>The number of levels passed; the one being played is one more.</summary>
     public ReactiveProperty<int> UserLevel { get; } = new(-1);
 
+    /// <summary>Changed only by the gateway's <see cref="ShownBalances"/>, which keeps the answers that carry balances in order.</summary>
     public ReactiveProperty<float> UserMoney { get; } = new(-1);
 
+    /// <inheritdoc cref="UserMoney"/>
     public ReactiveProperty<float> UserDiamond { get; } = new(-1);
 
     /// <summary>Counts by fruit kind.</summary>
@@ -54,10 +50,12 @@ public sealed partial class GameData : SceneSingleton<GameData>
 
     public void AddGameDiamond(float delta) => UserDiamond.Value += delta;
 
+    /// <summary>
+    /// Forgets the fruits until the level record is read again. The balances are not blanked: the gateway puts each answer's
+    /// figures in their place in time, and an older record that may not show its own must not leave them unknown.
+    /// </summary>
     public void ClearGameGold()
     {
-        UserMoney.Value = -1;
-        UserDiamond.Value = -1;
         UserFruitCount.Value = -1;
         UserFruits.Clear();
     }

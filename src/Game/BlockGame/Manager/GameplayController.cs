@@ -23,8 +23,8 @@ public sealed partial class GameplayController : SceneSingleton<GameplayControll
     /// <summary>From a game's start to its stop, the time in which the lines that it clears wait for the stop's credit.</summary>
     private bool isGameOpen;
 
-    /// <summary>The line credit of the latest stop; it may still be under way.</summary>
-    private Task lineCredit = Task.CompletedTask;
+    /// <summary>Ends when every line credit sent so far has been answered.</summary>
+    private Task lineCredits = Task.CompletedTask;
 
     private static GameSetting Settings => GameManager.Instance.gameConfig!;
 
@@ -53,15 +53,28 @@ public sealed partial class GameplayController : SceneSingleton<GameplayControll
         HideLevelPages();
         UIController.GetPage<BusPointEffectUI>().CreditNow();
         UIController.ShowPage<LoadingLevelUI>().SetCallBack(() => ReturnHome(onComplete), null);
-        if (GameData.Instance.composeAddedCount > 0)
-            await (lineCredit = ApiController.Instance.ClientConfigControllerClient(GameData.Instance.composeAddedCount));
+
+        // Lines that an earlier credit still carries are not sent again: the server would pay them twice.
+        if (GameData.Instance.LinesToSend is > 0 and var lines)
+        {
+            var credit = ApiController.Instance.ClientConfigControllerClient(lines);
+            lineCredits = Task.WhenAll(lineCredits, credit);
+            await credit;
+        }
     }
 
     /// <summary>
-    /// Before the program ends: a game under way stops as its quit stops it, so that the server credits the lines that the
-    /// player has seen paid, and a credit already sent is awaited. Ends at once when there is nothing to credit.
+    /// Before the program ends: a level won and not yet claimed is claimed as its plain claim does it, without the advert;
+    /// any other game under way stops as its quit stops it, so that the server credits the lines that the player has seen
+    /// paid. Credits already sent are awaited. Ends at once when there is nothing to tell the server.
     /// </summary>
-    public Task StopBeforeExit() => isGameOpen ? StopGame() : lineCredit;
+    public Task StopBeforeExit()
+    {
+        // The claim or the stop comes first, so that the credits awaited include any that it sends at once.
+        if (UIController.GetPage<PassLevelUI>().IsPageDisplayed)
+            return Task.WhenAll(UIController.GetPage<PassLevelUI>().ClaimBeforeExit(), lineCredits);
+        return isGameOpen ? Task.WhenAll(StopGame(), lineCredits) : lineCredits;
+    }
 
     public void LoadLevel()
     {

@@ -22,3 +22,9 @@ internal sealed class ReadingArrow(Picture picture, bool isForward) : ReadingDir
     protected override void Follow(bool isRightToLeft) =>
         picture.Sprite = Kit.Art(isForward != isRightToLeft ? "arrow-right" : "arrow-left");
 }
+
+/// <summary>Sets a node up one way for each reading direction, where its neighbours do not all simply change sides.</summary>
+internal sealed class ReadingSetup(Action<Node, bool> follow) : ReadingDirection
+{
+    protected override void Follow(bool isRightToLeft) => follow(Node, isRightToLeft);
+}

@@ -9,6 +9,10 @@ internal static class CashOutLooks
     private const float OptionButtonWidth = 320;
     private const float MethodHeight = 164;
 
+    // A method card's two lines are stacked close, so each keeps room for the marks that reach past its line.
+    private static readonly TextStyle CardHeading = Theme.Heading.Leading.Sized(44) with { HoldsMarks = true };
+    private static readonly TextStyle CardNote = Theme.Note.Leading with { HoldsMarks = true };
+
     public static Node Money(WithDrawCoinUI page)
     {
         page.coinCashOutItemPrefab = new Template<WithDrawCoinItem>(Option);
@@ -57,11 +61,11 @@ internal static class CashOutLooks
     {
         var icon = Kit.Picture("wallet", 88).As(out page.methodIcon);
         var bound = MethodCard(out page.currectWithDrawInfoButton, icon, "pencil", Theme.Blue,
-            Kit.Value(out page.methodAccount, Theme.Heading.Leading.Sized(44) with { MayBeCut = true }),
-            Kit.Text("Payout_Minimum", Theme.Note.Leading, out page.minCountText));
+            Kit.Value(out page.methodAccount, CardHeading with { MayBeCut = true }),
+            Kit.Text("Payout_Minimum", CardNote, out page.minCountText));
         var unbound = MethodCard(out page.addWithDrawInfoButton, Kit.Picture("wallet", 88), "plus", Theme.Green,
-            Kit.Text("Payout_Add", Theme.Heading.Leading.Sized(44)),
-            Kit.Text("Payout_Add_Note", Theme.Note.Leading));
+            Kit.Text("Payout_Add", CardHeading),
+            Kit.Text("Payout_Add_Note", CardNote));
         return Kit.Column(0, bound.Hidden(), unbound.Hidden()).Tall(MethodHeight);
     }
 

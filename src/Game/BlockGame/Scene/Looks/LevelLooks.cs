@@ -7,6 +7,14 @@ internal static class LevelLooks
     private const float BoardSize = GridSize + 52;
     private const float BarHeight = 56;
 
+    /// <summary>From the right of the bar's row to the middle of the multiplier's figure.</summary>
+    private const float MultiplierCentreFromRight = 44;
+
+    private const float MultiplierWidth = 48;
+
+    private const float SignFromFigure = 15;
+    private const float CrownFromFigure = 60;
+
     private static readonly SKColor Rim = new(0xFF7565F0);
     private static readonly SKColor Felt = new(0xFF1A1452);
     private static readonly SKColor Glow = new(0xFFFFF3B8);
@@ -22,7 +30,7 @@ internal static class LevelLooks
         Kit.Group().As(out puzzle.Pieces.selectBlockPanel));
 
     public static Node Target(TargetUI page) => Kit.Group(Table(
-        progress: Kit.Group(Progress(page), Multiplier(page).Docked(Anchor.Right, -20).InReading()),
+        progress: Kit.Group(Progress(page), Multiplier(page)),
         fruits: Kit.Row(18).As(out page.curFruitNode)));
 
     public static Node Combo(ComboUI _)
@@ -117,11 +125,19 @@ internal static class LevelLooks
         return Kit.Bar(out page.curClearSlider, BarHeight, Theme.Shade.WithAlpha(255), counts).Wide(660);
     }
 
-    // The crown and the sign are children of the figure, so that they spring in with it.
+    // The crown and the sign are children of the figure, so that they spring in with it. The sign stands before the
+    // figure in every language, as a multiplier is written; the crown goes to the side where the reading starts. From
+    // the left, the figure's box has a fixed width, so that the sign and the crown stand still whatever the figure.
+    // From the right, the crown follows the figure, so there the box hugs it and the crown stands close.
     private static Node Multiplier(TargetUI page)
     {
         var style = Theme.Golden.Sized(46);
-        return Kit.Value(out page.fruitMaganText, style with { Align = TextAlign.Start }).Sized(48, 64)
-            .With(Kit.Plain("×", style).At(Anchor.Left, -15).InReading(), Kit.Picture("crown", 60).At(Anchor.Left, -60, 2).InReading());
+        var figure = Kit.Value(out page.fruitMaganText, style with { Align = TextAlign.Left }).Tall(64)
+            .At(Anchor.Right, -MultiplierCentreFromRight).InReading();
+        figure.Add(new ReadingSetup((node, isRightToLeft) => node.Width = isRightToLeft ? null : MultiplierWidth));
+        var crown = Kit.Picture("crown", 60).InReading();
+        crown.Add(new ReadingSetup((node, isRightToLeft) =>
+            node.At(Anchor.Left, isRightToLeft ? -(CrownFromFigure - 2 * SignFromFigure) : -CrownFromFigure, 2)));
+        return figure.With(Kit.Plain(Utils.MultiplierSign, style).At(Anchor.Left, -SignFromFigure), crown);
     }
 }

@@ -7,7 +7,8 @@ internal static class ReferralLooks
     private const int FullListRules = 12;
     private const float ActionWidth = 290;
 
-    private static readonly TextStyle Caption = Theme.Note.Leading;
+    // A caption is stacked close above its line, so both keep room for the marks that reach past them.
+    private static readonly TextStyle Caption = Theme.Note.Leading with { HoldsMarks = true };
     private static readonly TextStyle Name = Theme.Heading.Leading with { MayBeCut = true };
 
     public static Node Referrals(HelperUI page) =>
@@ -71,7 +72,7 @@ internal static class ReferralLooks
             Kit.Column(0,
                 Kit.Value(out page.inventerText, Name).Hidden(),
                 Kit.Row(10,
-                    Kit.Text("Helper_Inviter_None", Theme.Heading.Sized(36)),
+                    Kit.Text("Helper_Inviter_None", Theme.Heading.Sized(36) with { HoldsMarks = true }),
                     Kit.Counter("gem", out page.unInventerRewardText, Theme.Heading.Sized(36)))
                     .Aligned(Anchor.Left).Hidden().As(out page.unInventerRoot)),
             ActionButton("Helper_EnterCode", Theme.Blue, out page.inventerActivateBtn).Hidden()));

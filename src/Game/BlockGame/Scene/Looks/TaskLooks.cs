@@ -8,6 +8,11 @@ internal static class TaskLooks
     private const float ActionHeight = 100;
     private const float ChestSize = 130;
 
+    /// <summary>The reward that an opened chest holds: behind its front, and peeping over it.</summary>
+    private const float RewardInChest = 62;
+
+    private const float RewardInChestRise = 16;
+
     /// <summary>Keeps the tall letters of some scripts, below the title and above the refresh time, apart.</summary>
     private const float TitleToRefresh = 12;
 
@@ -94,13 +99,15 @@ internal static class TaskLooks
             Kit.Picture("chest", ChestSize).As(out chest.normalNode),
             Kit.Group(Kit.Picture("glow", 220), ready.With(chest.chestEffectAni), Kit.RedDot()).Fill().As(out chest.canClaimNode))
             .Sized(ChestSize));
-        chest.openStatus = [Kit.Picture("chest-open", ChestSize), closed];
+        var opened = Kit.Group(
+            Kit.Picture("chest-open", ChestSize),
+            Kit.Picture("blueberry", RewardInChest).At(Anchor.Centre, y: RewardInChestRise).As(out chest.claimedType1Node),
+            Kit.Picture("gem", RewardInChest).At(Anchor.Centre, y: RewardInChestRise).As(out chest.claimedType2Node),
+            Kit.Picture("chest-open-front", ChestSize)).Sized(ChestSize);
+        chest.openStatus = [opened, closed];
 
         return Kit.Group(chest.openStatus).With(
-            Kit.Row(4,
-                Kit.Picture("blueberry", 40).As(out chest.claimedType1Node),
-                Kit.Picture("gem", 40).As(out chest.claimedType2Node),
-                Kit.Value(out chest.claimedValueText, RewardText.Sized(30)))
+            Kit.Row(0, Kit.Value(out chest.claimedValueText, RewardText.Sized(30)))
                 .Padded((8, 0)).On(Theme.Cream, Kit.Round).Sized(146, 48).At(Anchor.Bottom, y: 22).As(out chest.claimedNode),
             Kit.Value(out chest.requireAPText, Theme.Light.Sized(36)).Sized(150, 52)
                 .At(Anchor.Centre, y: ChestDepth - FigureDepth))

@@ -31,8 +31,8 @@ public sealed class BonusUI : UIPage
             return;
         }
 
-        Payment.Money((float)(rewards.GetValueOrDefault("money") ?? 0), confirmBtn.Node);
-        Payment.Diamonds((float)(rewards.GetValueOrDefault("diamond") ?? 0), confirmBtn.Node);
+        Payment.Money((float)(rewards.GetValueOrDefault("money") ?? 0), confirmBtn.Node, answer);
+        Payment.Diamonds((float)(rewards.GetValueOrDefault("diamond") ?? 0), confirmBtn.Node, answer);
         UIController.HidePage<BonusUI>();
         bonusCodeInput.Text = "";
     }

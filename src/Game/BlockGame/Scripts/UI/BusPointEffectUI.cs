@@ -25,8 +25,13 @@ public sealed class BusPointEffectUI : UIPage
     private readonly Dictionary<EffectType, Node> pool = [];
 
     /// <summary>A later run of the same type takes the label over; the earlier one is still credited on time.</summary>
-    public void ShowBusPointEffect(float value, EffectType type, bool playSound)
+    /// <param name="paidBy">
+    /// The answer that named the reward; none for a reward that the server is still to be asked for, as the lines of a
+    /// level are. Figures asked for after it was booked already hold it, and then it is not added again.
+    /// </param>
+    public void ShowBusPointEffect(float value, EffectType type, bool playSound, object? paidBy = null)
     {
+        var credit = ApiController.Instance.Balances.Expect(type, value, paidBy);
         var item = GetFromPool(type);
         item.KillTweens();
         item.BringToFront();
@@ -47,7 +52,7 @@ public sealed class BusPointEffectUI : UIPage
             .Then(text.SlideTo(TextRest with { Y = TextRisenY }, RiseSeconds).Eased(Ease.OutCubic))
             .OnComplete(() => ReturnToPool(type, item))
             .For(item);
-        Tween.After(SidestepSeconds + FlightSeconds, () => Arrive(value, type, playSound)).For(this);
+        Tween.After(SidestepSeconds + FlightSeconds, () => Arrive(credit, type, playSound)).For(this);
     }
 
     /// <summary>Credits at once what is still in the air, so that it cannot land on top of the server's next figures.</summary>
@@ -94,12 +99,9 @@ public sealed class BusPointEffectUI : UIPage
     private static T ByType<T>(EffectType type, T coin, T diamond, T energy) =>
         type switch { EffectType.Diamond => diamond, EffectType.Energy => energy, _ => coin };
 
-    private static void Arrive(float value, EffectType type, bool playSound)
+    private static void Arrive(ShownBalances.Credit credit, EffectType type, bool playSound)
     {
-        if (type == EffectType.Money)
-            GameData.Instance.AddGameMoney(value);
-        else if (type == EffectType.Diamond)
-            GameData.Instance.AddGameDiamond(value);
+        ApiController.Instance.Balances.Add(credit);
 
         if (!playSound || type == EffectType.None)
             return;

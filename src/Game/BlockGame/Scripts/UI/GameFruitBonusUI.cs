@@ -24,7 +24,7 @@ public sealed class GameFruitBonusUI : UIPage
     public override void PlayShowAnimation()
     {
         AudioController.Play(sounds => sounds.gameStart);
-        maganText.Text = "×" + TargetManager.Instance.royalMultiplier;
+        maganText.Text = Utils.Instance.Multiplier(TargetManager.Instance.royalMultiplier);
         new Sequence()
             .Then(bg.Scaled(1).ScaleTo(SwollenScale, SwellSeconds).Eased(Ease.OutBack))
             .Then(fruitGropu.Scaled(0).ScaleTo(1, FruitSeconds).Eased(Ease.OutBack))

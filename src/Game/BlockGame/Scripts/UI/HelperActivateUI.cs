@@ -20,7 +20,19 @@ public sealed class HelperActivateUI : UIPage
         if (code.Length == 0)
             return;
 
-        if (await ApiController.Instance.InvitePlayer(code) is not { } bind)
+        // One bind at a time: a second would be refused once the first has bound the player.
+        activateBtn.Interactable = false;
+        TavikHelperInviteResDto? bind;
+        try
+        {
+            bind = await ApiController.Instance.InvitePlayer(code);
+        }
+        finally
+        {
+            activateBtn.Interactable = true;
+        }
+
+        if (bind is null)
         {
             Log.Error("绑定失败");
             return;
@@ -29,8 +41,6 @@ public sealed class HelperActivateUI : UIPage
         Log.Error("绑定成功");
         inviterCodeInput.Text = "";
         DataManager.SetBindInvit(1);
-        if (bind.Diamond is { } balance)
-            GameData.Instance.SetGameDiamond((float)balance);
         if (bind.AddDiamond is { } earned)
             FlyEffectUI.ShowReward((float)earned, EffectType.Diamond, activateBtn.Node);
         ConfirmPanel();

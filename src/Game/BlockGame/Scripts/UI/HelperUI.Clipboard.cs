@@ -49,6 +49,9 @@ public sealed partial class HelperUI
 
         LogTool.Log("自动绑定成功");
         DataManager.SetBindInvit(1);
+
+        // The server has paid the player for the bind, and this way of binding shows no reward of its own: the balances are read.
+        ApiController.Instance.Balances.Doubt();
         UpdatePanelData();
     }
 }

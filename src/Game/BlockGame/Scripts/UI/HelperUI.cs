@@ -50,8 +50,8 @@ public sealed partial class HelperUI : UIPage
         getRewardBtn.Interactable = false;
         if (await ApiController.Instance.HelperClaimReward() is { } claim)
         {
-            Payment.Diamonds((float)(claim.AddDiamond ?? 0), getRewardBtn.Node);
-            Payment.Money((float)(claim.AddMoney ?? 0), getRewardBtn.Node);
+            Payment.Diamonds((float)(claim.AddDiamond ?? 0), getRewardBtn.Node, claim);
+            Payment.Money((float)(claim.AddMoney ?? 0), getRewardBtn.Node, claim);
             GameData.Instance.UnClaimHelper.Value = false;
         }
         else

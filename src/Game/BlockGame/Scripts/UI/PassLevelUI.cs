@@ -26,6 +26,12 @@ public sealed class PassLevelUI : UIPage
     private bool isMul;
     private bool isClaiming;
 
+    /// <summary>The program is ending: the claim still reaches the server, but nothing is shown or asked after it.</summary>
+    private bool isLeaving;
+
+    /// <summary>The claim from its press to the stop's line credit; it may still be under way.</summary>
+    private Task claim = Task.CompletedTask;
+
     /// <summary>Whether the server took the claim; without that there is no reward to show.</summary>
     private bool isGranted;
 
@@ -70,22 +76,21 @@ public sealed class PassLevelUI : UIPage
             return;
 
         (isClaiming, this.isMul) = (true, isMul);
-        Claim().Forget();
+        (claim = Claim()).Forget();
     }
 
-    public void OnConfirmFunction()
+    /// <summary>
+    /// When the program ends on this page: the level is claimed as the plain claim does it, without its advert, and the
+    /// result ends once the server has heard of the level and its lines. A claim already under way is awaited instead.
+    /// </summary>
+    public Task ClaimBeforeExit()
     {
-        AudioController.Play(sounds => sounds.buttonSound);
-        UIController.HidePage<PassLevelUI>();
-
-        // Read now: by the time they fly, the level is unloaded.
-        var rewards = isGranted ? Rewards(isMul) : [];
-        GameplayController.Instance.StopGame(() =>
-        {
-            AskForReviewOnce();
-            Tween.After(RewardDelaySeconds, () => rewards.ForEach(Fly)).InRealTime();
-        }).Forget();
+        isLeaving = true;
+        GetReward(isMul: false);
+        return claim;
     }
+
+    public void OnConfirmFunction() => Confirm().Forget();
 
     public override void Initialise() { }
 
@@ -99,12 +104,12 @@ public sealed class PassLevelUI : UIPage
             mulGetBtn.OnPress(OnMulGetFunction);
         }
 
-        isClaiming = false;
+        (isClaiming, isLeaving) = (false, false);
         isAD = GameData.Instance.UserLevel.Value >= DataManager.adLevel;
         adIcon.SetActive(isAD);
         normalGetBtn.SetActive(isAD);
         UpdateFruitNum(isMul: false);
-        rewardMulText.SetParameter("Num", "×" + Targets.adMultiplier);
+        rewardMulText.SetParameter("Num", Utils.Instance.Multiplier(Targets.adMultiplier));
         rewardRoot.SetActive(true);
         otherRoot.SetActive(false);
         AudioController.Play(sounds => sounds.levelComplete);
@@ -159,7 +164,26 @@ public sealed class PassLevelUI : UIPage
         isGranted = await LoadingUI.While(ReportLevelEnd) is not null;
         if (isGranted && isMul)
             UpdateFruitNum(isMul: true);
-        OnConfirmFunction();
+        await Confirm();
+    }
+
+    /// <summary>Closes the page and the level; ends when the server has credited the level's lines.</summary>
+    private Task Confirm()
+    {
+        AudioController.Play(sounds => sounds.buttonSound);
+        UIController.HidePage<PassLevelUI>();
+
+        // Read now: by the time they fly, the level is unloaded.
+        var rewards = isGranted ? Rewards(isMul) : [];
+        return GameplayController.Instance.StopGame(() =>
+        {
+            // A review asked for as the program ends would never be seen, and the player is asked only once.
+            if (isLeaving)
+                return;
+
+            AskForReviewOnce();
+            Tween.After(RewardDelaySeconds, () => rewards.ForEach(Fly)).InRealTime();
+        });
     }
 
     private Task<TavikGameEndLevelRespDto?> ReportLevelEnd()

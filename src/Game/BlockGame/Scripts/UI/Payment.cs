@@ -4,18 +4,18 @@ namespace Brimvale.UI;
 internal static class Payment
 {
     /// <param name="start">Where the icons fly from. An amount of 0 or less is neither shown nor added.</param>
-    public static void Money(float amount, Node? start) => Take(amount, EffectType.Money, start, GameData.Instance.AddGameMoney);
+    /// <param name="paidBy">The answer that named the reward.</param>
+    public static void Money(float amount, Node? start, object paidBy) => Take(amount, EffectType.Money, start, paidBy);
 
     /// <inheritdoc cref="Money"/>
-    public static void Diamonds(float amount, Node? start) =>
-        Take(amount, EffectType.Diamond, start, GameData.Instance.AddGameDiamond);
+    public static void Diamonds(float amount, Node? start, object paidBy) => Take(amount, EffectType.Diamond, start, paidBy);
 
-    private static void Take(float amount, EffectType type, Node? start, Action<float> addToBalance)
+    private static void Take(float amount, EffectType type, Node? start, object paidBy)
     {
         if (amount is not > 0)
             return;
 
-        addToBalance(amount);
+        ApiController.Instance.Balances.Add(type, amount, paidBy);
         FlyEffectUI.ShowReward(amount, type, start);
     }
 }

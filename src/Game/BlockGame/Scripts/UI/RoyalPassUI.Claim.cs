@@ -33,12 +33,12 @@ public sealed partial class RoyalPassUI
         }
 
         if (claim?.Bonus is { Value: > 0 } bonus)
-            ShowBonus(bonus);
+            ShowBonus(bonus, claim);
         if (hasAppended)
             ScrollToBottom();
     }
 
-    private static void ShowBonus(TavikGameRoyalBonusDto bonus)
+    private static void ShowBonus(TavikGameRoyalBonusDto bonus, TavikGameClaimRoyalRespDto claim)
     {
         AudioController.Play(sounds => sounds.getReward);
         var (amount, type) = ((float)(bonus.Value ?? 0), KindOf(bonus));
@@ -55,7 +55,7 @@ public sealed partial class RoyalPassUI
             FlyEffectUI.ShowReward(amount, type, count: BonusIconCount, playSound: false);
         }
 
-        UIController.ShowPage<BusPointEffectUI>().ShowBusPointEffect(amount, type, playSound: type == EffectType.Energy);
+        UIController.ShowPage<BusPointEffectUI>().ShowBusPointEffect(amount, type, playSound: type == EffectType.Energy, paidBy: claim);
     }
 
     private void TakeClaim(RoyalPassUI_TaskCell task, int subTaskID, TavikGameClaimRoyalRespDto claim)

@@ -97,7 +97,7 @@ public sealed class TaskItemUI : Component
         if (await Claim(() => ApiController.Instance.ClaimTask(id)) is not { } claim)
             return;
 
-        ShowRewardEffect(claim.Reward.Amount);
+        ShowRewardEffect(claim.Reward.Amount, claim);
         TaskUI.InitTask().Forget();
         GameData.Instance.UnClaimTaskCount.Value--;
     }
@@ -109,13 +109,14 @@ public sealed class TaskItemUI : Component
 
         progressSlider.Value = 1;
         progressText.Text = $"{finishCount}/{maxCount}";
-        ShowRewardEffect(claim.Reward.Amount);
+        ShowRewardEffect(claim.Reward.Amount, claim);
         TaskUI.StartWatchAdCountdown();
         TaskUI.InitTask().Forget();
     }
 
     // A rebuild may have replaced this row while its advert was playing.
-    public void ShowRewardEffect(float reward) => Payment.Diamonds(reward, getBtn.IsLive() ? getBtn.Node : null);
+    /// <param name="paidBy">The answer that named the reward.</param>
+    public void ShowRewardEffect(float reward, object paidBy) => Payment.Diamonds(reward, getBtn.IsLive() ? getBtn.Node : null, paidBy);
 
     public IEnumerator StartCoolTime()
     {

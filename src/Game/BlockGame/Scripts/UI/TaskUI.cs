@@ -82,7 +82,7 @@ public sealed partial class TaskUI : UIPage
         LogTool.Log("领取宝箱 ID:" + id);
         var opened = await LoadingUI.While(() => ApiController.Instance.TavikTaskControllerChest(id));
         if (opened?.Reward is { } reward)
-            ShowChestReward(reward);
+            ShowChestReward(reward, opened);
 
         // Also after a failure: only the rebuild arms the chest's button again.
         InitTask().Forget();
@@ -112,13 +112,13 @@ public sealed partial class TaskUI : UIPage
 
     protected override void OnFrame() => CheckWatchTimeCool();
 
-    private static void ShowChestReward(TavikTaskRewardDto reward)
+    private static void ShowChestReward(TavikTaskRewardDto reward, TavikTaskChestResDto paidBy)
     {
         if (reward.IsDiamonds)
         {
             FlyEffectUI.ShowReward(reward.Amount, EffectType.Diamond);
             AudioController.Play(sounds => sounds.getReward);
-            GameData.Instance.AddGameDiamond(reward.Amount);
+            ApiController.Instance.Balances.Add(EffectType.Diamond, reward.Amount, paidBy);
         }
         else if (reward.IsFruit)
         {

@@ -12,19 +12,15 @@ public sealed partial class ApiController
         Call<GoogleLoginResDto>(receive => userApi.UserLoginControllerGoogleLogin(receive, body));
 
     /// <summary>Replaces the balances and the level, and empties the fruits until the level record is fetched again.</summary>
-    public Task<TavikUserDto?> GetUserConfig()
-    {
-        var sentAt = balanceDoubt.Sending();
-        return Call<TavikUserDto>(
-            tavikUserApi.TavikUserControllerGet,
-            isComplete: user => user is { Money: not null, Diamond: not null, Level: not null },
-            apply: user =>
-            {
-                Player.ClearGameGold();
-                SetBalances(sentAt, user.Money!.Value, user.Diamond!.Value);
-                Player.SetGameLevel(user.Level!.Value);
-            });
-    }
+    public Task<TavikUserDto?> GetUserConfig() => Call<TavikUserDto>(
+        tavikUserApi.TavikUserControllerGet,
+        isComplete: user => user is { Money: not null, Diamond: not null, Level: not null },
+        apply: user =>
+        {
+            Player.ClearGameGold();
+            Player.SetGameLevel(user.Level!.Value);
+        },
+        carries: new(user => (user.Money, user.Diamond)));
 
     public void UserControllerWatchVideo() => Call<TavikWatchVideoResDto>(tavikUserApi.TavikUserControllerWatchVideo).Forget();
 
@@ -57,7 +53,7 @@ public sealed partial class ApiController
         Call<NoticeConfigResDto>(receive => noticeApi.NoticeControllerConfig(receive, country: region));
 
     public Task<TavikRedeemRedeemResDto?> GetRedeemBonus(string? code) =>
-        Call<TavikRedeemRedeemResDto>(receive => redeemApi.TavikRedeemControllerRedeem(receive, new(code)));
+        Call<TavikRedeemRedeemResDto>(receive => redeemApi.TavikRedeemControllerRedeem(receive, new(code)), carries: new(NamesRewards: true));
 
     public Task<byte[]?> GameSaveControllerRead() => Call<byte[]>(gameSaveApi.GameSaveControllerRead);
 

@@ -19,21 +19,14 @@ public sealed partial class ApiController
 
     /// <summary>Also replaces the money and the level, each only when the record carries it:
     /// a level of 0 would lock the player out.</summary>
-    public Task<TavikMoneyTxDataResDto?> WithdrawalMoneyUserData()
-    {
-        var sentAt = balanceDoubt.Sending();
-        return Call<TavikMoneyTxDataResDto>(withdrawalApi.TavikWithdrawalMoneyControllerUserData, user =>
+    public Task<TavikMoneyTxDataResDto?> WithdrawalMoneyUserData() => Call<TavikMoneyTxDataResDto>(
+        withdrawalApi.TavikWithdrawalMoneyControllerUserData,
+        apply: user =>
         {
-            if (user.Money is { } money)
-            {
-                Player.SetGameMoney((float)money);
-                balanceDoubt.Shown(sentAt, both: false);
-            }
-
             if (user.Level is { } level)
                 Player.SetGameLevel(level);
-        });
-    }
+        },
+        carries: new(user => (user.Money, null)));
 
     public Task<TavikMoneyTxResDto?> MoneyCashOut(string? OptionId, string? targetID) => Call<TavikMoneyTxResDto>(
         receive => withdrawalApi.TavikWithdrawalMoneyControllerMoneyCashOut(receive, new(OptionId, targetID)));

@@ -28,7 +28,8 @@ public sealed partial class ApiController
         Call<TavikGameUserRoyalRespDto>(gameApi.TavikGameControllerGetUserRoyal);
 
     public Task<TavikGameClaimRoyalRespDto?> TavikGameControllerClaimRoyal(int subTaskID) =>
-        Call<TavikGameClaimRoyalRespDto>(receive => gameApi.TavikGameControllerClaimRoyal(receive, new(subTaskID)));
+        Call<TavikGameClaimRoyalRespDto>(
+            receive => gameApi.TavikGameControllerClaimRoyal(receive, new(subTaskID)), carries: new(NamesRewards: true));
 
     public Task<GetEnergyRespDto?> EnergyControllerGetEnergy() =>
         Call<GetEnergyRespDto>(energyApi.TavikEnergyControllerGetEnergy);

@@ -9,8 +9,9 @@ public sealed partial class ApiController
     public Task<TavikHelperInviteByResDto?> GetSelfInviter() =>
         Call<TavikHelperInviteByResDto>(helperApi.TavikHelperControllerInviteBy);
 
-    public Task<TavikHelperInviteResDto?> InvitePlayer(string? InviteCode) =>
-        Call<TavikHelperInviteResDto>(receive => helperApi.TavikHelperControllerInvite(receive, new(InviteCode)));
+    /// <summary>Also replaces the diamonds with the balance after the bind.</summary>
+    public Task<TavikHelperInviteResDto?> InvitePlayer(string? InviteCode) => Call<TavikHelperInviteResDto>(
+        receive => helperApi.TavikHelperControllerInvite(receive, new(InviteCode)), carries: new(bind => (null, bind.Diamond)));
 
     public Task<TavikHelperInfoResDto?> GetInvitedPlayerInfo() =>
         Call<TavikHelperInfoResDto>(helperApi.TavikHelperControllerInviteInfo);
@@ -20,7 +21,7 @@ public sealed partial class ApiController
         Call<TavikHelperGetClaimOfferingResDto>(helperApi.TavikHelperControllerGetClaimMoney);
 
     public Task<TavikHelperClaimOfferingResDto?> HelperClaimReward() =>
-        Call<TavikHelperClaimOfferingResDto>(helperApi.TavikHelperControllerClaimMoney);
+        Call<TavikHelperClaimOfferingResDto>(helperApi.TavikHelperControllerClaimMoney, carries: new(NamesRewards: true));
 
     public Task<TavikHelperListResDto?> GetInvitedPlayerList(int isActive, int pageIndex, int pageSize) =>
         Call<TavikHelperListResDto>(receive => helperApi.TavikHelperControllerHelperList(receive, isActive, pageIndex, pageSize));

@@ -27,10 +27,10 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
     private readonly NoticeApi noticeApi = new();
     private readonly UserApi userApi = new();
 
-    private readonly BalanceDoubt balanceDoubt = new();
+    /// <summary>Puts every answer that carries balances in its place in time.</summary>
+    private readonly ShownBalances balances;
 
-    /// <summary>The read of the balances under way after a doubt, so that only one runs at a time.</summary>
-    private Task? balanceRead;
+    public ApiController() => balances = new(() => Send<TavikUserDto>(tavikUserApi.TavikUserControllerGet));
 
     /// <summary>Makes the routine of one request, which hands its decoded answer to <paramref name="receive"/>.</summary>
     private delegate IEnumerator Request<T>(Action<T?> receive);
@@ -39,89 +39,48 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
 
     private static string? Country => Player.userInfo.myCountry;
 
-    private static (float Money, float Diamonds) BalancesOnScreen => (Player.UserMoney.Value, Player.UserDiamond.Value);
+    /// <summary>Where pages add the rewards that answers name.</summary>
+    internal ShownBalances Balances => balances;
 
-    /// <summary>
-    /// Takes the server's balances while they are in doubt, or waits for the read that is under way. This read shows no
-    /// error of its own, and waits while lines cleared in play are yet to be credited, since that credit brings the balances.
-    /// </summary>
-    internal Task ReadBalancesIfInDoubt()
-    {
-        if (balanceRead is { IsCompleted: false })
-            return balanceRead;
-        if (!balanceDoubt.InDoubt || Player.composeAddedCount > 0)
-            return Task.CompletedTask;
-        return balanceRead = ReadBalancesWhileInDoubt();
-    }
-
-    /// <summary>Reads again when a read's figures came too late to be shown, or a doubt came after it was sent.</summary>
-    private async Task ReadBalancesWhileInDoubt()
-    {
-        BalanceDoubt.Read read;
-        bool landed;
-        do
-        {
-            read = balanceDoubt.ReadSent(BalancesOnScreen);
-            landed = false;
-            try
-            {
-                if (await Send<TavikUserDto>(tavikUserApi.TavikUserControllerGet) is { Money: { } money, Diamond: { } diamonds })
-                {
-                    landed = true;
-                    if (balanceDoubt.IsNews(read, BalancesOnScreen))
-                        SetBalances(read.SentAt, money, diamonds);
-                }
-            }
-            catch (ApiException) { }
-            catch (Exception fault)
-            {
-                Log.Fault(fault);
-                return;
-            }
-        }
-        while (balanceDoubt.MustReadAgain(read, landed) && Player.composeAddedCount == 0);
-    }
-
-    /// <summary>The server may have changed the balances without saying to what, so they are read again at once.</summary>
-    private void DoubtBalances()
-    {
-        balanceDoubt.Doubt();
-        _ = ReadBalancesIfInDoubt(); // It fails only into the log, so nothing awaits it.
-    }
-
-    /// <summary>Shows both balances from the answer to the request numbered <paramref name="sentAt"/>.</summary>
-    private void SetBalances(long sentAt, double money, double diamonds)
-    {
-        Player.SetGameMoney((float)money);
-        Player.SetGameDiamond((float)diamonds);
-        balanceDoubt.Shown(sentAt, both: true);
-    }
+    /// <summary>Takes the server's balances while they are in doubt, or waits for the read that is under way.</summary>
+    internal Task ReadBalancesIfInDoubt() => balances.ReadIfInDoubt();
 
     /// <param name="apply">Copies a delivered record into the game state before the caller sees it.</param>
-    private async Task<T?> Call<T>(Request<T> request, Action<T>? apply = null)
+    /// <param name="carries">What the answer holds of the balances, if anything.</param>
+    private async Task<T?> Call<T>(Request<T> request, Action<T>? apply = null, Carries<T>? carries = null)
         where T : class
     {
+        var sentAt = carries is null ? 0 : balances.Sending(carries.PaysWhatIsShown);
         try
         {
             var record = await Send(request);
             if (record is not null)
+            {
+                if (carries?.Figures?.Invoke(record) is (var money, var diamonds))
+                    balances.Show(sentAt, money, diamonds);
+                if (carries?.NamesRewards == true)
+                    balances.Booked(record, sentAt);
                 apply?.Invoke(record);
+            }
+
             return record;
         }
         catch (ApiException error)
         {
             MessageUI.ShowText(TextOf(error));
-            if (IsLost(error))
-                DoubtBalances();
+
+            // A refusal of what the screen already shows leaves it showing what the server did not pay.
+            if (IsLost(error) || carries?.PaysWhatIsShown == true)
+                balances.Doubt();
 
             return null;
         }
     }
 
     /// <summary>A record that lacks what <paramref name="apply"/> needs counts as no answer, and changes nothing.</summary>
-    private Task<T?> Call<T>(Request<T> request, Predicate<T> isComplete, Action<T> apply)
+    private Task<T?> Call<T>(Request<T> request, Predicate<T> isComplete, Action<T>? apply, Carries<T>? carries = null)
         where T : class =>
-        Call<T>(receive => request(record => receive(record is not null && isComplete(record) ? record : null)), apply);
+        Call<T>(receive => request(record => receive(record is not null && isComplete(record) ? record : null)), apply, carries);
 
     private static async Task<T?> Send<T>(Request<T> request)
         where T : class
@@ -140,4 +99,12 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
 
     private static string? ContentOf(ApiException error) =>
         error.ErrorContent is Exception failedTransfer ? failedTransfer.Message : error.ErrorContent?.ToString();
+
+    /// <summary>
+    /// What an operation's answer holds of the balances: <paramref name="Figures"/> to show (either may be absent), or
+    /// rewards that its caller adds (<paramref name="NamesRewards"/>). <paramref name="PaysWhatIsShown"/> marks a request
+    /// that asks the server to pay what the screen already shows.
+    /// </summary>
+    private sealed record Carries<T>(
+        Func<T, (double? Money, double? Diamonds)>? Figures = null, bool NamesRewards = false, bool PaysWhatIsShown = false);
 }

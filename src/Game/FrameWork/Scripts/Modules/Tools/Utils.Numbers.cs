@@ -8,6 +8,9 @@ public sealed partial class Utils
     private const int MarkDecimals = 2;
     private const char NoBreakSpace = '\u00A0';
 
+    /// <summary>The sign that stands before a multiplier's figure.</summary>
+    public const string MultiplierSign = "×";
+
     /// <summary>Opens a stretch of text that reads from the left and stands as one unit in its sentence.</summary>
     private const char LeftToRightIsolate = '\u2066';
 
@@ -81,6 +84,12 @@ public sealed partial class Utils
     public string Amount(string amount) => amount.Length > 0 && (Scene.Localization.Language.IsRightToLeft || amount.Any(IsArabicLetter))
         ? LeftToRightIsolate + string.Concat(amount.Where(letter => !DirectionMarks.Contains(letter))) + PopDirectionalIsolate
         : amount;
+
+    /// <summary>
+    /// A multiplier as "×3", the sign before the figure, set apart like an amount: in a right-to-left sentence the sign
+    /// would otherwise follow the figure.
+    /// </summary>
+    public string Multiplier(int multiplier) => Amount(MultiplierSign + multiplier);
 
     public string FormatWithOptionalDecimals(decimal value, int place) =>
         Math.Round(value, place, MidpointRounding.ToNegativeInfinity).ToString("0." + new string('#', place));

@@ -1,0 +1,194 @@
+using System.Runtime.CompilerServices;
+using Brimvale.Http.Client;
+
+namespace Brimvale.Http;
+
+/// <summary>
+/// Keeps the money and diamonds on screen in step with the server's, whatever order answers land in. Each request whose
+/// answer carries balances takes a number as it is sent, and its figures are shown only where no answer sent after it has
+/// shown figures already. A reward that a page adds itself is kept with the number of the request that booked it: figures
+/// asked for after that already hold it, so it is not added again, and older figures still lack it, so it is added to
+/// them. An answer lost on its way leaves the balances in doubt, since the server may have booked what it asked for, and
+/// then one read of the user record at a time takes the server's own.
+/// </summary>
+internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer)
+{
+    /// <summary>The booking of a reward that no request has asked the server to pay yet, such as a line bonus shown in play.</summary>
+    private const long NotBooked = long.MaxValue;
+
+    private readonly Shown money = new(figure => Player.SetGameMoney(figure), amount => Player.AddGameMoney(amount));
+    private readonly Shown diamonds = new(figure => Player.SetGameDiamond(figure), amount => Player.AddGameDiamond(amount));
+    private readonly List<Credit> credits = [];
+
+    /// <summary>The numbers of the requests whose answers named rewards, for the pages that add them.</summary>
+    private readonly ConditionalWeakTable<object, StrongBox<long>> bookings = [];
+
+    /// <summary>Orders the events: each request that carries balances, and each doubt, takes the next number.</summary>
+    private long clock;
+
+    /// <summary>The number of the latest doubt, or 0 while the screen shows the server's balances.</summary>
+    private long doubtSince;
+
+    /// <summary>The read of the user record under way after a doubt, so that only one runs at a time.</summary>
+    private Task? read;
+
+    private bool InDoubt => doubtSince > 0;
+
+    private static GameData Player => GameData.Instance;
+
+    /// <summary>
+    /// Numbers a request as it is sent. A request that asks the server to pay what the screen already shows books every
+    /// reward that no request had booked, since the server pays it with that request.
+    /// </summary>
+    public long Sending(bool paysWhatIsShown = false)
+    {
+        var sentAt = ++clock;
+        if (paysWhatIsShown)
+        {
+            foreach (var credit in credits.Where(credit => credit.BookedAt == NotBooked))
+                credit.BookedAt = sentAt;
+        }
+
+        return sentAt;
+    }
+
+    /// <summary>Remembers that the rewards named in <paramref name="answer"/> were booked by the request numbered <paramref name="sentAt"/>.</summary>
+    public void Booked(object answer, long sentAt) => bookings.AddOrUpdate(answer, new StrongBox<long>(sentAt));
+
+    /// <summary>
+    /// Shows the figures of the answer to the request numbered <paramref name="sentAt"/>, each where no later request's
+    /// answer has shown its own, with the rewards that pages have added since and that these figures cannot hold yet.
+    /// Both figures, from a request sent after the latest doubt, are the server's own and so end it.
+    /// </summary>
+    public void Show(long sentAt, double? money, double? diamonds)
+    {
+        if (money is { } newMoney)
+            Show(this.money, sentAt, (float)newMoney);
+        if (diamonds is { } newDiamonds)
+            Show(this.diamonds, sentAt, (float)newDiamonds);
+        if (money is not null && diamonds is not null && sentAt > doubtSince)
+            doubtSince = 0;
+    }
+
+    /// <summary>
+    /// A reward that a page will add when its label shows it. <paramref name="paidBy"/> is the answer that named it; none
+    /// for a reward that the server is still to be asked for.
+    /// </summary>
+    public Credit Expect(EffectType type, float amount, object? paidBy)
+    {
+        var booking = paidBy is not null && bookings.TryGetValue(paidBy, out var sentAt) ? sentAt.Value : NotBooked;
+        var credit = new Credit(ShownOf(type), amount) { BookedAt = booking };
+        if (credit.Balance is not null)
+            credits.Add(credit);
+        return credit;
+    }
+
+    /// <summary>Adds a reward to its balance, unless the figures on screen were asked for after it was booked.</summary>
+    public void Add(Credit credit)
+    {
+        if (credit.Balance is not { } balance || credit.HasLanded)
+            return;
+
+        credit.HasLanded = true;
+        if (balance.From >= credit.BookedAt)
+            credits.Remove(credit);
+        else
+            balance.Add(credit.Amount);
+    }
+
+    /// <summary>A reward named in <paramref name="paidBy"/> that joins its balance at once.</summary>
+    public void Add(EffectType type, float amount, object paidBy) => Add(Expect(type, amount, paidBy));
+
+    /// <summary>The server may have changed the balances without saying to what, so they are read again at once.</summary>
+    public void Doubt()
+    {
+        doubtSince = ++clock;
+        _ = ReadIfInDoubt(); // It fails only into the log, so nothing awaits it.
+    }
+
+    /// <summary>Takes the server's balances while they are in doubt, or waits for the read that is under way. It shows no error.</summary>
+    public Task ReadIfInDoubt()
+    {
+        if (read is { IsCompleted: false })
+            return read;
+        return InDoubt ? read = ReadWhileInDoubt() : Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// Reads again while the doubt stays: when the figures came too late to be shown, or when a doubt came after the read
+    /// was sent. A read that failed is followed only for such a later doubt, since the same failure would likely meet the next.
+    /// </summary>
+    private async Task ReadWhileInDoubt()
+    {
+        long sentAt;
+        bool landed;
+        do
+        {
+            sentAt = Sending();
+            landed = false;
+            try
+            {
+                if (await readServer() is { Money: { } newMoney, Diamond: { } newDiamonds })
+                {
+                    landed = true;
+                    Show(sentAt, newMoney, newDiamonds);
+                }
+            }
+            catch (ApiException) { }
+            catch (Exception fault)
+            {
+                Log.Fault(fault);
+                return;
+            }
+        }
+        while (InDoubt && (landed || doubtSince > sentAt));
+    }
+
+    private void Show(Shown balance, long sentAt, float figure)
+    {
+        if (sentAt <= balance.From)
+            return;
+
+        balance.From = sentAt;
+        var mine = credits.FindAll(credit => credit.Balance == balance);
+        foreach (var held in mine.Where(credit => credit.BookedAt <= sentAt))
+        {
+            // These figures hold it: one still on its way is not added, and one added is in them.
+            held.HasLanded = true;
+            credits.Remove(held);
+        }
+
+        var addedSince = mine.Where(credit => credit.HasLanded && credit.BookedAt > sentAt).Sum(credit => credit.Amount);
+        balance.SetTo(figure + addedSince);
+    }
+
+    private Shown? ShownOf(EffectType type) => type switch
+    {
+        EffectType.Money => money,
+        EffectType.Diamond => diamonds,
+        _ => null,
+    };
+
+    /// <summary>One balance on screen, and the number of the request whose answer last put its figure there.</summary>
+    internal sealed class Shown(Action<float> setTo, Action<float> add)
+    {
+        public long From { get; set; }
+
+        public void SetTo(float figure) => setTo(figure);
+
+        public void Add(float amount) => add(amount);
+    }
+
+    /// <summary>A reward that a page adds itself; <see cref="Balance"/> is none for a kind that no balance holds, such as energy.</summary>
+    internal sealed class Credit(Shown? balance, float amount)
+    {
+        public Shown? Balance => balance;
+
+        public float Amount => amount;
+
+        /// <summary>The number of the request that had the server book it.</summary>
+        public long BookedAt { get; set; }
+
+        public bool HasLanded { get; set; }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Brimvale.Engine.Tests;
+
+/// <summary>Where a sentence may end its lines.</summary>
+public sealed class LineBreakTests
+{
+    private const float FontSize = 36;
+
+    /// <summary>
+    /// Thai writes no blanks between words, so its blanks are the breaks; the one between a figure and its unit is not,
+    /// whatever the width of the box and however the figure is set apart.
+    /// </summary>
+    [Theory]
+    [InlineData("ใส่​รหัส​ของ​เพื่อน​ที่​ชวน​คุณ แล้ว​รับ​เพชร 200 เม็ด", "200", "เม็ด")]
+    [InlineData("ปลดล็อก​ทีละ​ยอด​ใน​รอยัลพาส หรือ​ปลดล็อก​ทั้งหมด​ด้วย​เหรียญตรา 3 เหรียญ", "3", "เหรียญ")]
+    [InlineData("ชวน​เพื่อน​รับ​เพชร​สูงสุด​คนละ 3.5K เม็ด", "3.5K", "เม็ด")]
+    [InlineData("ชวน​เพื่อน​รับ​เพชร​สูงสุด​คนละ \u20663.5K\u2069 เม็ด", "3.5K", "เม็ด")]
+    public void In_Thai_a_figure_and_its_unit_stay_on_one_line_and_the_sentence_breaks_elsewhere(string sentence, string figure, string unit)
+    {
+        var natural = Set(sentence, float.PositiveInfinity).Size.X;
+        var together = Set(figure + " " + unit, float.PositiveInfinity).Size.X;
+
+        for (var width = together + FontSize; width < natural; width += FontSize / 4)
+        {
+            var lines = Set(sentence, width).SeenLines.Select(line => string.Concat(line.Where(letter => letter is < '\u2066' or > '\u2069'))).ToList();
+            Assert.True(lines.Count > 1, $"At {width} the sentence was not broken.");
+            Assert.Contains(lines, line => line.Contains(figure, StringComparison.Ordinal)
+                && line[(line.IndexOf(figure, StringComparison.Ordinal) + figure.Length)..].TrimStart(' ', '\u00A0').StartsWith(unit, StringComparison.Ordinal));
+        }
+    }
+
+    /// <summary>A language that sets its words apart with blanks breaks after a figure as after any word.</summary>
+    [Fact]
+    public void In_English_a_line_may_still_end_after_a_figure()
+    {
+        var width = Set("Up to 200", float.PositiveInfinity).Size.X + 1;
+        Assert.Equal("Up to 200", Set("Up to 200 diamonds", width).SeenLines.First());
+    }
+
+    private static Paragraph Set(string text, float width) => new(text, FontSize, bold: true, inRightToLeftLanguage: false, width, maxLines: null);
+}
