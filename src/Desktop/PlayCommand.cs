@@ -19,17 +19,22 @@ internal static class PlayCommand
     public static void Run(PlayOptions options)
     {
         var icon = Task.Run(() => GameWindow.DrawIcon(Path.Combine(ContentDirectory, "art")));
+
+        // The first read of JSON readies its reader, which costs more than opening the window: the settings are read
+        // on another thread meanwhile, and a fault in them is told where they are first needed.
+        var reading = Task.Run(() => SettingsFile.Read(SettingsFile.ShippedPath));
+        _ = Task.Run(FileKeyStore.ReadyCrypto);
         var folder = DataFolder.Open(options.DataDirectory);
         using var alone = folder.HoldAlone();
         using var log = new LogFile(folder, "game.log");
         using var stop = new StopRequest();
-        var settings = SettingsFile.Read(SettingsFile.ShippedPath);
-        var origin = options.Server ?? (settings.DebugServerOn ? settings.TestOrigin : settings.ProductionOrigin);
-        using var server = new ServerStart(origin.Length > 0
-            ? null
-            : () => new HostedServer(folder, new ServerOptions { Seed = options.Seed, AllowUnsigned = options.IsEditor }, stop));
+        var origin = reading.ContinueWith(
+            read => options.Server ?? (read.Result.DebugServerOn ? read.Result.TestOrigin : read.Result.ProductionOrigin),
+            TaskScheduler.Default);
+        using var server = new ServerStart(origin,
+            () => new HostedServer(folder, new ServerOptions { Seed = options.Seed, AllowUnsigned = options.IsEditor }, stop));
 
-        using var window = new GameWindow(options.ScreenSize);
+        using var window = OpenWindow(options.ScreenSize, reading);
         using var scene = new Scene(new SceneHost
         {
             ScreenSize = window.ScreenSize,
@@ -40,12 +45,27 @@ internal static class PlayCommand
             Seed = options.Seed,
             IsEditor = options.IsEditor,
         });
-        origin = server.Started?.Origin ?? origin;
+        var settings = reading.GetAwaiter().GetResult();
+        var serving = server.Started?.Origin ?? origin.Result;
         GameScene.Build(scene, StandInPhone.Create(folder, scene.Host.Clipboard),
-            settings with { ProductionOrigin = origin, TestOrigin = origin });
+            settings with { ProductionOrigin = serving, TestOrigin = serving });
 
         Play(scene, window, icon, stop);
         server.Started?.EnsureStarted();
+    }
+
+    /// <summary>A window that cannot open tells of faulty settings first, as it did when they were read before it.</summary>
+    private static GameWindow OpenWindow(SKSizeI? screenSize, Task<DesignSettings> reading)
+    {
+        try
+        {
+            return new GameWindow(screenSize);
+        }
+        catch
+        {
+            reading.GetAwaiter().GetResult();
+            throw;
+        }
     }
 
     private static void Play(Scene scene, GameWindow window, Task<SKBitmap> icon, StopRequest stop)
@@ -88,9 +108,10 @@ internal static class PlayCommand
     /// The built-in server, which takes its port and sets out its routes on another thread while the window opens. It
     /// stops last, as it did when it started first, since the scene may still speak to it as it closes.
     /// </summary>
-    private sealed class ServerStart(Func<HostedServer>? start) : IDisposable
+    /// <param name="origin">The server that the settings name; the built-in one starts only when they name none.</param>
+    private sealed class ServerStart(Task<string> origin, Func<HostedServer> start) : IDisposable
     {
-        private readonly Task<HostedServer?> starting = start is null ? Task.FromResult<HostedServer?>(null) : Task.Run<HostedServer?>(start);
+        private readonly Task<HostedServer?> starting = Task.Run(async () => (await origin).Length > 0 ? null : start());
 
         /// <summary>None when the game plays on a server elsewhere. Waits for the start, and throws what it threw.</summary>
         public HostedServer? Started => starting.GetAwaiter().GetResult();

@@ -1,8 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Brimvale.LocalServer.Hosting;
 using Brimvale.LocalServer.Rules;
 using Brimvale.LocalServer.Storage;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Brimvale.LocalServer.Tests;
@@ -65,6 +67,26 @@ public sealed class LifetimeTests : IDisposable
         Assert.Equal(3, restarted.Account(phone.Id).Orders.Count);
         phone.AssertLogsAddUp();
         Assert.Equal(409, Assert.Throws<ApiException>(() => phone.Redeem("WELCOME")).ErrorCode);
+    }
+
+    [Fact]
+    public void Readying_the_first_answer_at_start_up_leaves_the_database_as_it_was()
+    {
+        var options = new ServerOptions { DataDirectory = Data, Listen = false };
+        using (var server = GameServer.Start(options))
+            new Device("phone").Connect(server.Origin, handler: server.CreateHandler()).PreLogin();
+
+        // Opening and closing alone may fold the journal into the file, so both sides of the comparison have done it.
+        byte[] Reopened(Action<Store> work)
+        {
+            using (var store = new Store(Database.Open(Data), GameRules.Default, options))
+                work(store);
+            SqliteConnection.ClearAllPools();
+            return File.ReadAllBytes(Path.Combine(Data, Database.FileName));
+        }
+
+        var untouched = Reopened(_ => { });
+        Assert.Equal(untouched, Reopened(Warming.Run));
     }
 
     [Fact]

@@ -10,6 +10,18 @@ internal sealed class FileKeyStore(DataFolder folder) : IKeyStore
 {
     private readonly Dictionary<string, ECDsa> keys = [];
 
+    /// <summary>
+    /// The first use of ECDSA loads and sets up the system's crypto library, which costs more than a frame. Done with a
+    /// throwaway key on another thread at start-up, it is over before the login reads the device's key and signs.
+    /// </summary>
+    public static void ReadyCrypto()
+    {
+        using var key = ECDsa.Create();
+        key.ImportFromPem(NewKey());
+        key.SignData([0], HashAlgorithmName.SHA256, DSASignatureFormat.Rfc3279DerSequence);
+        _ = key.ExportSubjectPublicKeyInfo();
+    }
+
     public bool KeyExists(string alias) => File.Exists(folder.PathOf(FileNameOf(alias)));
 
     public string GetPublicKey(string alias) => Convert.ToBase64String(KeyOf(alias).ExportSubjectPublicKeyInfo());

@@ -7,6 +7,16 @@ namespace Brimvale.LocalServer.Hosting;
 /// <summary>Answers one request: finds its route, checks its caller and runs its operation as one transaction.</summary>
 internal sealed class Dispatcher(Task<Store> opening, ServerOptions options, string origin)
 {
+    /// <summary>
+    /// Readies the first request's code paths on the pool once the database is open, without delaying anything. Its
+    /// failure is left to the task: it costs only the time that it would have saved, and the request meets any real fault.
+    /// </summary>
+    public Task Warm() => opening.ContinueWith(
+        opened => Warming.Run(opened.Result),
+        CancellationToken.None,
+        TaskContinuationOptions.OnlyOnRanToCompletion,
+        TaskScheduler.Default);
+
     public Response Answer(Request request)
     {
         try

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Brimvale.Http.Client;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -35,8 +36,10 @@ internal sealed class LoopbackHost : IDisposable
 
     public string Origin { get; }
 
+    /// <summary>Sets out the web host, while the dispatcher readies its first answer beside it.</summary>
     public Task Start(Dispatcher dispatcher) => Task.Run(() =>
     {
+        dispatcher.Warm();
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         builder.WebHost
@@ -50,8 +53,23 @@ internal sealed class LoopbackHost : IDisposable
 
         application = builder.Build();
         application.Run(context => Serve(context, dispatcher));
-        return application.StartAsync();
+        var started = application.StartAsync();
+        started.ContinueWith(_ => AskNothing(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        return started;
     });
+
+    /// <summary>
+    /// Asks for a page that the server does not offer, through a handler like the game's. The first connection and the
+    /// first request's way through the host and the client are then readied before the game's first request. It changes
+    /// nothing: the answer is a refusal, and nothing is read from or written to the database for it.
+    /// </summary>
+    private async Task AskNothing()
+    {
+        using var handler = HttpTransport.CreateNetworkHandler(useProxy: false);
+        using var client = new HttpClient(handler, disposeHandler: false);
+        using var answer = await client.GetAsync(new Uri(Origin + "/"));
+        await answer.Content.ReadAsByteArrayAsync();
+    }
 
     public void Dispose()
     {

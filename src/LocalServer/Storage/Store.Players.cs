@@ -43,6 +43,13 @@ internal sealed partial class Store
         return GetPlayer(player.Id);
     }
 
+    /// <summary>Writes and reads back a made-up player, so that the first real one read does not pay for readying the JSON.</summary>
+    public static void ReadyPlayerJson()
+    {
+        var player = new Player { Id = 0, DeviceId = "", Name = "", Avatar = 1, Country = "", InviteCode = "" };
+        JsonSerializer.Deserialize(Serialize(player), StoredJson.Default.Player);
+    }
+
     private static string Serialize(Player player) => JsonSerializer.Serialize(player, StoredJson.Default.Player);
 
     private string NewInviteCode()
