@@ -14,6 +14,8 @@ internal static class Program
     private static int Main(string[] args)
     {
         var (game, bareWindow) = args is ["--game", var path, "--bare-window", var bare] ? (path, bare) : (null, null);
+        // `--frames` measures the play frames alone, for comparing drawing changes quickly and in turns.
+        var framesOnly = args.Contains("--frames");
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
         var ratios = Screens.Select(size =>
@@ -29,6 +31,8 @@ internal static class Program
         Report("frame_p50_ratio", ratios.Max(ratio => ratio.P50));
         Report("frame_p99_ratio", ratios.Max(ratio => ratio.P99));
         Report("first_round_slowest_ratio", ratios.Max(ratio => ratio.FirstRound));
+        if (framesOnly)
+            return 0;
 
         var still = StillFrames.Measure(Screens[0]);
         Report("still_frames_drawn", still.FramesDrawn);
