@@ -20,6 +20,12 @@ public abstract class Graphic : Component
 
     internal long SeenInFrame { get; set; }
 
+    /// <summary>The last frame in which the graphic looked or lay otherwise than before.</summary>
+    internal long ChangedInFrame { get; set; }
+
+    /// <summary>The graphic is among the settled lowest layers that the renderer keeps composed aside.</summary>
+    internal bool InUnderlay { get; set; }
+
     /// <summary>The graphic was last placed at the same angle as in the placement before.</summary>
     internal bool HoldsItsTurn { get; set; }
 

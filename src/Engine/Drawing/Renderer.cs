@@ -16,15 +16,34 @@ internal sealed class Renderer(Scene scene) : IDisposable
     /// </summary>
     private const long MergedSlack = 96 * 96;
 
+    /// <summary>
+    /// Frames that a graphic must have kept its look and place to count as settled. Kept short: a settled layer that
+    /// changes again costs only the copy of what it touched, while one left out is drawn in every changed rectangle.
+    /// </summary>
+    private const int SettledAfterFrames = 4;
+
+    /// <summary>Fewer settled graphics under a changed rectangle are drawn straight, as that costs less than the copy.</summary>
+    private const int FewestUnderlaid = 3;
+
+    /// <summary>A layer of the underlay may keep changing over at most this share of the screen.</summary>
+    private const int LargestChangeKept = 64;
+
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     private readonly Painter painter = new();
+    private readonly Underlay underlay = new();
     private readonly List<SKRectI> damage = [];
     private readonly List<SKRect> parts = [];
     private List<Graphic> visible = [];
     private List<Graphic> previous = [];
     private long frame;
     private bool wholeScreen = true;
+
+    /// <summary>How many of the lowest visible graphics the underlay composes.</summary>
+    private int underlaid;
+
+    /// <summary>The frame is drawn whole without the underlay, as the picture that the underlay must not change.</summary>
+    private bool asReference;
 
     /// <summary>Returns the rectangle around all the pixels drawn anew.</summary>
     public SKRectI Draw(SKCanvas canvas)
@@ -37,18 +56,29 @@ internal sealed class Renderer(Scene scene) : IDisposable
             drawn = drawn.IsEmpty ? area : SKRectI.Union(drawn, area);
         }
 
+        asReference = false;
         return drawn;
+    }
+
+    /// <summary>Gives back the pixels kept for a screen that has gone still.</summary>
+    public void Rest()
+    {
+        underlay.Drop();
+        foreach (var graphic in visible)
+            graphic.Pixels.Drop();
     }
 
 
     public void Dispose()
     {
         painter.Dispose();
+        underlay.Dispose();
         foreach (var graphic in visible)
             graphic.Pixels.Drop();
     }
 
-    public void DamageWholeScreen() => wholeScreen = true;
+    /// <param name="reference">Draws the next frame without the underlay, and leaves the underlay as it is.</param>
+    public void DamageWholeScreen(bool reference = false) => (wholeScreen, asReference) = (true, reference);
 
     private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
 
@@ -57,14 +87,45 @@ internal sealed class Renderer(Scene scene) : IDisposable
         var first = visible.Count - 1;
         while (first >= 0 && !Hides(visible[first], area))
             first--;
+        if (!asReference && CountTouching(area, Math.Max(first, 0), underlaid) >= FewestUnderlaid)
+        {
+            var missing = underlay.Missing(area);
+            if (missing is { Width: > 0, Height: > 0 })
+            {
+                DrawLayers(underlay.Open(scene.Host.ScreenSize), missing, first, underlaid);
+                underlay.Composed(missing);
+            }
+
+            underlay.CopyTo(canvas, area);
+            first = underlaid;
+        }
+
+        DrawLayers(canvas, area, first, visible.Count);
+    }
+
+    /// <summary>Draws the visible graphics from <paramref name="first"/> up to <paramref name="end"/>; from nothing if none is first.</summary>
+    private void DrawLayers(SKCanvas canvas, SKRectI area, int first, int end)
+    {
         if (first < 0)
             painter.Clear(canvas, area);
 
-        for (var i = Math.Max(first, 0); i < visible.Count; i++)
+        for (var i = Math.Max(first, 0); i < end; i++)
         {
             if (visible[i].Drawn.Bounds.IntersectsWith(area))
                 painter.Draw(canvas, visible[i], area);
         }
+    }
+
+    private int CountTouching(SKRectI area, int first, int end)
+    {
+        var count = 0;
+        for (var i = first; i < end; i++)
+        {
+            if (visible[i].Drawn.Bounds.IntersectsWith(area))
+                count++;
+        }
+
+        return count;
     }
 
     private static bool Hides(Graphic graphic, SKRectI area) =>
@@ -89,6 +150,8 @@ internal sealed class Renderer(Scene scene) : IDisposable
         damage.Clear();
         if (wholeScreen)
             damage.Add(screen);
+        if (wholeScreen && !asReference)
+            underlay.ForgetAll();
         (wholeScreen, frame) = (false, frame + 1);
         (visible, previous) = (previous, visible);
 
@@ -101,12 +164,73 @@ internal sealed class Renderer(Scene scene) : IDisposable
             if (graphic.SeenInFrame == frame)
                 continue;
             DamageDrawn(graphic);
+            LeaveUnderlay(graphic);
             graphic.Drawn = default;
             graphic.DrawnParts.Clear();
             graphic.Pixels.Drop();
         }
 
         previous.Clear();
+        Settle();
+    }
+
+    /// <summary>
+    /// Lets the underlay compose the lowest graphics, from the bottom up to the first that changed within the last few
+    /// frames. A graphic once in the underlay stays there until it leaves the screen, and one that changes only makes
+    /// the underlay compose its pixels again; so the run grows as layers settle and a small change within it, such as a
+    /// square that vanishes, does not cut it short. A layer that keeps changing over a large area, such as a highlight
+    /// fading over the board, cuts it, as composing all that lies under it again would cost more than drawing it.
+    /// </summary>
+    private void Settle()
+    {
+        var end = visible.Count;
+        while (end > 0 && !visible[end - 1].InUnderlay)
+            end--;
+
+        var largest = AreaOf(SKRectI.Create(scene.Host.ScreenSize)) / LargestChangeKept;
+        for (var i = 0; i < end; i++)
+        {
+            if (visible[i].ChangedInFrame <= frame - SettledAfterFrames || AreaOf(visible[i].Drawn.Bounds) <= largest)
+                continue;
+            for (var above = i; above < end; above++)
+                LeaveUnderlay(visible[above]);
+            end = i;
+        }
+
+        while (end < visible.Count && visible[end].ChangedInFrame <= frame - SettledAfterFrames)
+            end++;
+
+        // A graphic that comes new among the underlay's layers joins it, as the underlay leaves out none below its top.
+        for (var i = 0; i < end; i++)
+        {
+            if (!visible[i].InUnderlay)
+            {
+                ForgetDrawn(visible[i]);
+                visible[i].InUnderlay = true;
+            }
+        }
+
+        underlaid = end;
+    }
+
+    private void LeaveUnderlay(Graphic graphic)
+    {
+        if (!graphic.InUnderlay)
+            return;
+
+        ForgetDrawn(graphic);
+        graphic.InUnderlay = false;
+    }
+
+    private void ForgetDrawn(Graphic graphic) => Forget(graphic.DrawnParts, graphic.Drawn.Bounds);
+
+    /// <summary>The underlay no longer holds the pixels of a graphic's parts, or of its bounds when it has none.</summary>
+    private void Forget(List<SKRectI> parts, SKRectI bounds)
+    {
+        if (parts.Count == 0)
+            underlay.Forget(bounds);
+        foreach (var part in parts)
+            underlay.Forget(part);
     }
 
     private void Visit(Node node, Matrix3x2 parentToPixels, SKRectI clip, EdgeFade fade, float opacity, float restScale)
@@ -155,12 +279,17 @@ internal sealed class Renderer(Scene scene) : IDisposable
         placement = placement with { Bounds = SKRectI.Intersect(reach, placement.Bounds) };
         if (graphic.NeedsRepaint || graphic.Drawn != placement)
         {
+            graphic.ChangedInFrame = frame;
+            if (graphic.InUnderlay)
+                ForgetDrawn(graphic);
             DamageDrawn(graphic);
             FindParts(graphic, placement);
             if (graphic.DrawnParts.Count == 0)
                 Damage(placement.Bounds);
             foreach (var part in graphic.DrawnParts)
                 Damage(part);
+            if (graphic.InUnderlay)
+                Forget(graphic.DrawnParts, placement.Bounds);
         }
 
         if (graphic.Drawn != placement)

@@ -6,6 +6,9 @@ namespace Brimvale.Engine;
 /// </summary>
 public sealed class Scene : IDisposable
 {
+    /// <summary>Frames in which nothing changed, after which the pixels kept to draw changes faster are given back.</summary>
+    private const int StillFramesBeforeRest = 45;
+
     private static Scene? current;
 
     private readonly MainThread mainThread = new();
@@ -13,6 +16,7 @@ public sealed class Scene : IDisposable
     private readonly Queue<Action> endOfFrame = new();
     private readonly Renderer renderer;
     private bool changed = true;
+    private int stillFrames;
 
     public Scene(SceneHost host)
     {
@@ -99,8 +103,13 @@ public sealed class Scene : IDisposable
     public SKRectI Draw(SKCanvas canvas)
     {
         if (!changed)
+        {
+            if (++stillFrames == StillFramesBeforeRest)
+                renderer.Rest();
             return SKRectI.Empty;
+        }
 
+        stillFrames = 0;
         var damage = renderer.Draw(canvas);
         changed = false;
         return damage;
@@ -109,7 +118,7 @@ public sealed class Scene : IDisposable
     /// <summary>Draws the whole screen anew, whatever changed: the picture that drawing only the changes must match.</summary>
     internal void DrawWhole(SKCanvas canvas)
     {
-        renderer.DamageWholeScreen();
+        renderer.DamageWholeScreen(reference: true);
         changed = true;
         Draw(canvas);
     }

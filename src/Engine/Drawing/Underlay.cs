@@ -1,0 +1,80 @@
+namespace Brimvale.Engine;
+
+/// <summary>
+/// The lowest layers of the screen that have stopped changing, composed aside, so that a change above them (a highlight
+/// fading over the board, sparks over the cells) copies them in one go instead of drawing each of them again. Its
+/// pixels are kept up to date only where the screen is drawn: a changed rectangle that it does not hold yet composes the
+/// settled layers into it first, and is copied from it from then on.
+/// </summary>
+internal sealed class Underlay : IDisposable
+{
+    private readonly SKRegion held = new();
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    private SKBitmap? pixels;
+    private SKCanvas? canvas;
+    private SKImage? image;
+
+    /// <summary>The rectangle around the pixels of the area that do not hold the settled layers as they are now.</summary>
+    public SKRectI Missing(SKRectI area)
+    {
+        if (pixels is null || held.IsEmpty)
+            return area;
+        if (held.Contains(area))
+            return SKRectI.Empty;
+
+        using var missing = new SKRegion(area);
+        missing.Op(held, SKRegionOperation.Difference);
+        return missing.Bounds;
+    }
+
+    /// <summary>The area no longer holds what the settled layers draw there.</summary>
+    public void Forget(SKRectI area)
+    {
+        if (!held.IsEmpty && area is { Width: > 0, Height: > 0 })
+            held.Op(area, SKRegionOperation.Difference);
+    }
+
+    public void ForgetAll() => held.SetEmpty();
+
+    /// <summary>The canvas to compose an area into, of the screen's size; once composed, the area is held.</summary>
+    public SKCanvas Open(SKSizeI size)
+    {
+        if (pixels is null || pixels.Width != size.Width || pixels.Height != size.Height)
+        {
+            Drop();
+            pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            canvas = new SKCanvas(pixels);
+            image = SKImage.FromPixels(pixels.PeekPixels());
+        }
+
+        return canvas!;
+    }
+
+    public void Composed(SKRectI area) => held.Op(area, SKRegionOperation.Union);
+
+    /// <summary>Puts the area's pixels on the screen as they are, in place of whatever was there.</summary>
+    public void CopyTo(SKCanvas screen, SKRectI area)
+    {
+        screen.Save();
+        screen.ClipRect(area);
+        screen.DrawImage(image!, 0, 0, SKSamplingOptions.Default, copy);
+        screen.Restore();
+    }
+
+    /// <summary>Gives the pixels back, for a screen that has gone still; they are composed again where needed.</summary>
+    public void Drop()
+    {
+        image?.Dispose();
+        canvas?.Dispose();
+        pixels?.Dispose();
+        (image, canvas, pixels) = (null, null, null);
+        held.SetEmpty();
+    }
+
+    public void Dispose()
+    {
+        Drop();
+        held.Dispose();
+        copy.Dispose();
+    }
+}
