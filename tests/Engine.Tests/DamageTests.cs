@@ -42,4 +42,36 @@ public sealed class DamageTests
         Assert.True(drawn.Contains(between.X, between.Y), "The changes do not lie on both sides of the middle.");
         Assert.Equal(Marker, pixels.GetPixel(between.X, between.Y));
     }
+
+    [Fact]
+    public void Layers_kept_aside_are_drawn_right_after_the_screen_has_stood_still()
+    {
+        using var host = new CanvasHost();
+        host.Show(new Node().With(new Picture { Sprite = host.Scene.Art["background"], IsBackdrop = true }).Fill());
+        for (var i = 0; i < 4; i++)
+            host.Show(new Node().With(new Picture { Sprite = host.Scene.Art["tile"] }).Sized(200).At(Anchor.Centre, x: 30 * i));
+        var moving = host.Show(new Node().With(new Picture { Sprite = host.Scene.Art["tile"] }).Sized(120));
+        var size = host.Scene.Host.ScreenSize;
+        using var screen = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        void Frames(int count, Action? change = null)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                change?.Invoke();
+                host.Step();
+                host.Scene.Draw(screen.Canvas);
+            }
+        }
+
+        // The tiles settle under the moving one, the screen then stands still for long, and the moving one goes on.
+        Frames(20, () => moving.AnchoredPosition += new Vector2(5, 0));
+        Frames(200);
+        Frames(10, () => moving.AnchoredPosition -= new Vector2(5, 0));
+
+        using var whole = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        host.Scene.DrawWhole(whole.Canvas);
+        using var inParts = SKBitmap.FromImage(screen.Snapshot());
+        using var drawnWhole = SKBitmap.FromImage(whole.Snapshot());
+        Assert.Equal(drawnWhole.Pixels, inParts.Pixels);
+    }
 }
