@@ -3,7 +3,8 @@ namespace Brimvale.Engine;
 /// <summary>
 /// Finds the pixels that changed since the last picture, and draws only the graphics that touch them. Changes far
 /// apart are drawn as rectangles of their own, so that a label ticking at the top and a piece dragged over the board
-/// do not redraw everything between them.
+/// do not redraw everything between them. The lowest layers that have settled are copied from pixels composed aside
+/// (<see cref="Underlay"/>), so that what changes above them is drawn over one copy instead of every layer beneath it.
 /// </summary>
 internal sealed class Renderer(Scene scene) : IDisposable
 {
