@@ -240,6 +240,32 @@ public sealed class Painter : IDisposable
         Canvas.Restore();
     }
 
+    /// <summary>
+    /// Draws a small moving picture, such as a spark, from a copy prepared at its size in whole pixels and thinned by the
+    /// tint's alpha, which costs a fraction of scaling it. False, having drawn nothing, on a turned or mirrored node.
+    /// </summary>
+    internal bool DrawSpark(Sprite sprite, SKRect area, SKColor tint)
+    {
+        if (placement.ToPixels is not { M12: 0, M21: 0, M11: > 0, M22: > 0 })
+            return false;
+
+        var pixels = Map(placement.ToPixels, area);
+        var side = (int)MathF.Round(pixels.Width);
+        if (side < 1)
+            return true;
+
+        if (sprite.Spark(side, tint.WithAlpha(byte.MaxValue)) is not { } image)
+            return false;
+
+        paint.Reset();
+        paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(tint.Alpha * placement.Opacity));
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, MathF.Round(pixels.MidX - side / 2f), MathF.Round(pixels.MidY - side / 2f), SKSamplingOptions.Default, paint);
+        Canvas.Restore();
+        return true;
+    }
+
     internal void DrawScaled(SKImage image, SKRect area, SKColor tint) => Canvas.DrawImage(image, area, Smooth, Tinted(tint));
 
     private SKPaint Tinted(SKColor tint)

@@ -53,16 +53,25 @@ public sealed class ParticleBurst : Graphic
 
     protected internal override void Draw(Painter painter, SKRect area)
     {
-        var side = (int)MathF.Ceiling(ParticleSize * painter.RasterScale);
-        var image = Sprite.Raster(new SKSizeI(side, side));
-
         // The burst is drawn once for each spark that changed; each time, only the sparks in that part are worth drawing.
         var within = painter.Canvas.LocalClipBounds;
         foreach (var particle in particles)
         {
-            if (AreaOf(particle) is var spark && spark.IntersectsWith(within))
-                painter.DrawScaled(image, spark, Color.WithAlpha((byte)(Color.Alpha * Strength(particle))));
+            var spark = AreaOf(particle);
+            if (!spark.IntersectsWith(within))
+                continue;
+
+            var tint = Color.WithAlpha((byte)(Color.Alpha * Strength(particle)));
+            if (!painter.DrawSpark(Sprite, spark, tint))
+                painter.DrawScaled(Scaled(painter), spark, tint);
         }
+    }
+
+    /// <summary>The sprite at the size of a new particle, which the painter scales down as the particle shrinks.</summary>
+    private SKImage Scaled(Painter painter)
+    {
+        var side = (int)MathF.Ceiling(ParticleSize * painter.RasterScale);
+        return Sprite.Raster(new SKSizeI(side, side));
     }
 
     protected override void OnActivated()

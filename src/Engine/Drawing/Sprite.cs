@@ -11,8 +11,14 @@ public sealed class Sprite : IDisposable
     /// <summary>A few bytes can describe an enormous image.</summary>
     private const long MostDecodedPixels = 4096 * 4096;
 
+    /// <summary>Larger sparks are drawn scaled; prepared ones would hold too many pixels.</summary>
+    private const int LargestSpark = 160;
+
     private readonly Lazy<SKPicture> picture;
     private readonly Dictionary<(SKSizeI, bool), SKImage> rasters = [];
+
+    // Apart from the rasters: a shrinking spark passes through every side in turn, and each is met again in every burst.
+    private readonly Dictionary<(int Side, SKColor Hue), SKImage> sparks = [];
 
     private Sprite(string name, Func<SKPicture> load)
     {
@@ -54,9 +60,37 @@ public sealed class Sprite : IDisposable
         return rasters[(size, opaque)] = Rasterise(size, opaque);
     }
 
+    /// <summary>
+    /// The sprite as a square of whole pixels in a colour, at full strength, to be copied without scaling; none for a
+    /// side too large to keep. The sprite keeps the image.
+    /// </summary>
+    internal SKImage? Spark(int side, SKColor hue)
+    {
+        if (side is < 1 or > LargestSpark)
+            return null;
+
+        if (!sparks.TryGetValue((side, hue), out var image))
+        {
+            sparks[(side, hue)] = image = Painter.Rasterise(new SKSizeI(side, side), canvas =>
+            {
+                using var tint = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
+                using var paint = new SKPaint { ColorFilter = tint };
+                canvas.SaveLayer(paint);
+                canvas.Scale(side / Size.X, side / Size.Y);
+                canvas.DrawPicture(picture.Value);
+                canvas.Restore();
+            });
+        }
+
+        return image;
+    }
+
     public void Dispose()
     {
         DropRasters();
+        foreach (var image in sparks.Values)
+            image.Dispose();
+        sparks.Clear();
         if (picture.IsValueCreated)
             picture.Value.Dispose();
     }
