@@ -38,21 +38,14 @@ public sealed class Box : Graphic
             return;
         }
 
-        if (painter.IsScaling && HoldsItsTurn && SpringsTurned(painter, area))
+        var holdsTurn = Resting.HoldsTurn(painter.ToPixels, painter.Turn);
+        if (painter.DrawFromRest(holdsTurn, this, area, SKColors.White, (box: this, area), static (painter, job) => job.box.DrawShape(painter, job.area)))
             return;
 
         Pixels.Draw(painter, this, fadesAsOne: LipDepth <= 0 && !HasGloss && BorderWidth <= 0, (box: this, area), static (painter, job) => job.box.DrawShape(painter, job.area));
     }
 
     protected override void OnDestroyed() => shading?.Dispose();
-
-    /// <summary>A turned box that springs in is drawn from a turned copy of itself, scaled, as a turned text is.</summary>
-    private bool SpringsTurned(Painter painter, SKRect area)
-    {
-        var extent = Extent(area);
-        var straight = Pixels.Straight(painter, extent, (box: this, area), static (painter, job) => job.box.DrawShape(painter, job.area));
-        return Pixels.DrawTurned(painter, straight, extent, SKColors.White, HoldsItsTurn);
-    }
 
     private void DrawShape(Painter painter, SKRect area)
     {

@@ -18,6 +18,9 @@ public abstract class Graphic : Component
     /// <summary>The graphic's pixels as it was last drawn whole, for the graphics that keep them.</summary>
     internal PixelCache Pixels { get; } = new();
 
+    /// <summary>The graphic's pixels at rest, for a turned graphic that springs in.</summary>
+    internal RestingCopy Resting { get; } = new();
+
     internal long SeenInFrame { get; set; }
 
     /// <summary>The last frame in which the graphic looked or lay otherwise than before.</summary>
@@ -61,6 +64,7 @@ public abstract class Graphic : Component
 
         stored = value;
         Pixels.Drop();
+        Resting.Drop();
         Repaint();
         return true;
     }

@@ -177,6 +177,10 @@ public sealed class Painter : IDisposable
         var fits = placement.ToPixels is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
             && Math.Abs(target.Width - image.Width) < 1
             && Math.Abs(target.Height - image.Height) < 1;
+        var holdsTurn = graphic.Resting.HoldsTurn(placement.ToPixels, Turn);
+        if (!fits && DrawFromRest(holdsTurn, image, area, tint, (image, area, tint), static (painter, job) => painter.DrawScaled(job.image, job.area, job.tint)))
+            return;
+
         if (!fits && RestingSteps is null)
         {
             if (!graphic.Pixels.DrawTurned(this, image, area, tint, graphic.HoldsItsTurn))
@@ -195,6 +199,66 @@ public sealed class Painter : IDisposable
         Canvas.DrawImage(image, MathF.Round(target.Left), MathF.Round(target.Top), SKSamplingOptions.Default, Tinted(tint));
         Canvas.Restore();
     }
+
+    /// <summary>
+    /// Draws a turned graphic from its pixels as they will be at rest, drawn once: while it springs, scaled about the
+    /// node's pivot; at rest, copied as they stand. So a springing banner is turned once, not again as it grows. False,
+    /// having drawn nothing, where no such copy serves: for a straight node, one whose turn changes, or one at rest that
+    /// was not drawn so while it sprang.
+    /// </summary>
+    /// <param name="holdsTurn">The graphic is turned as when it was drawn before, from <see cref="RestingCopy.HoldsTurn"/>.</param>
+    /// <param name="source">What the pixels are drawn from; other pixels are drawn for another.</param>
+    internal bool DrawFromRest<TState>(bool holdsTurn, object source, SKRect area, SKColor tint, TState state, Action<Painter, TState> draw)
+    {
+        var copy = graphic.Resting;
+        if (Turn is null || !holdsTurn)
+        {
+            copy.Drop();
+            return false;
+        }
+
+        var m = placement.ToPixels;
+        if (!IsScaling)
+        {
+            if (!copy.Serves(KeyOfCopy(source, area, tint, m, placement.Bounds)))
+            {
+                copy.Drop();
+                return false;
+            }
+
+            DrawCopy(copy.Image!, placement.Bounds, opacity: 1);
+            return true;
+        }
+
+        // Scaled about the node's pivot to the designer's scale, which a springing node comes to rest at.
+        var atRest = Matrix3x2.CreateScale(placement.RestScale / Scale) * m;
+        var pixels = SKRectI.Inflate(SKRectI.Ceiling(Map(atRest, graphic.Extent(placement.Area)), outwards: true), 1, 1);
+        var key = KeyOfCopy(source, area, tint, atRest, pixels);
+        if (!copy.Serves(key))
+        {
+            var onScreen = placement;
+            placement = placement with { ToPixels = atRest, Bounds = pixels };
+            copy.Keep(key, pixels, DrawAside(pixels, onScreen.Opacity, state, draw));
+            placement = onScreen;
+        }
+
+        var (pivot, grown) = (new SKPoint(m.M31, m.M32), Scale / placement.RestScale);
+        var rest = copy.Pixels;
+        var target = new SKRect(
+            pivot.X + (rest.Left - pivot.X) * grown,
+            pivot.Y + (rest.Top - pivot.Y) * grown,
+            pivot.X + (rest.Right - pivot.X) * grown,
+            pivot.Y + (rest.Bottom - pivot.Y) * grown);
+        paint.Reset();
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(copy.Image!, target, Smooth, paint);
+        Canvas.Restore();
+        return true;
+    }
+
+    private RestingCopy.Key KeyOfCopy(object source, SKRect area, SKColor tint, Matrix3x2 toPixels, SKRectI pixels) =>
+        new(source, area, tint, placement.Opacity, pixels.Size, toPixels with { M31 = toPixels.M31 - pixels.Left, M32 = toPixels.M32 - pixels.Top });
 
     /// <summary>
     /// The angle of a node that is turned and scaled alike in both directions, in radians; none for one that is straight,
