@@ -37,6 +37,57 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_turned_banner_that_springs_in_looks_as_if_placed_at_each_of_its_sizes()
+    {
+        const float restingPoint = 0.6f;
+        float[] springing = [0.3f, 0.55f, 0.9f, 1.08f, 1];
+        static SKBitmap Banner(float[] scales, SKColor? shownBefore = null)
+        {
+            using var host = new CanvasHost();
+            var box = new Box { Color = shownBefore ?? SKColors.HotPink, Radius = 30, BorderColor = SKColors.White, BorderWidth = 5 };
+            var banner = new Node().Sized(300, 90).Turned(4).With(box)
+                .With(new Node().With(new Label(CanvasHost.Text) { Text = "Combo!" }).Fill());
+            host.Show(banner);
+            if (shownBefore is not null)
+            {
+                Spring(host, banner, scales);
+                banner.SetActive(false);
+                host.Step();
+                host.Draw();
+                box.Color = SKColors.HotPink;
+                banner.SetActive(true);
+            }
+
+            Spring(host, banner, scales);
+            return host.Picture();
+        }
+
+        static void Spring(CanvasHost host, Node banner, float[] scales)
+        {
+            foreach (var scale in scales)
+            {
+                banner.SetScale(scale);
+                host.Step();
+                host.Draw();
+            }
+        }
+
+        // Placed at rest at once, and grown to rest from a third of its size, the second time in a new colour.
+        using (var placed = Banner([1]))
+        using (var sprung = Banner(springing))
+        using (var sprungAgain = Banner(springing, shownBefore: SKColors.SteelBlue))
+        {
+            Assert.Equal(0, Differing(placed, sprung, byMoreThan: 1));
+            Assert.Equal(0, Differing(placed, sprungAgain, byMoreThan: 1));
+        }
+
+        // Caught in passing near a resting point, it differs from a banner at rest there only on the soft edges.
+        using var still = Banner([restingPoint]);
+        using var passing = Banner([0.3f, restingPoint + 1e-3f]);
+        Assert.InRange(Differing(still, passing, byMoreThan: 48), 0, 200);
+    }
+
+    [Fact]
     public void A_row_shares_its_room_and_a_long_text_gives_way_before_a_short_one()
     {
         using var host = new CanvasHost();
@@ -282,6 +333,10 @@ public sealed class DrawingTests
         Assert.All(Redness(30), red => Assert.InRange(red, 100, 155));
         Assert.Equal([255, 255], Redness(70));
     }
+
+    private static int Differing(SKBitmap a, SKBitmap b, int byMoreThan) => a.Pixels.Zip(b.Pixels).Count(pair =>
+        Math.Max(Math.Max(Math.Abs(pair.First.Red - pair.Second.Red), Math.Abs(pair.First.Green - pair.Second.Green)),
+            Math.Max(Math.Abs(pair.First.Blue - pair.Second.Blue), Math.Abs(pair.First.Alpha - pair.Second.Alpha))) > byMoreThan);
 
     private static void InArabic(CanvasHost host)
     {

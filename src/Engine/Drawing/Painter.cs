@@ -178,7 +178,7 @@ public sealed class Painter : IDisposable
             && Math.Abs(target.Width - image.Width) < 1
             && Math.Abs(target.Height - image.Height) < 1;
         var holdsTurn = graphic.Resting.HoldsTurn(placement.ToPixels, Turn);
-        if (!fits && DrawFromRest(holdsTurn, image, area, tint, (image, area, tint), static (painter, job) => painter.DrawScaled(job.image, job.area, job.tint)))
+        if (!fits && DrawFromRest(holdsTurn, graphic, area, tint, (image, area, tint), static (painter, job) => painter.DrawScaled(job.image, job.area, job.tint)))
             return;
 
         if (!fits && RestingSteps is null)
@@ -207,7 +207,10 @@ public sealed class Painter : IDisposable
     /// was not drawn so while it sprang.
     /// </summary>
     /// <param name="holdsTurn">The graphic is turned as when it was drawn before, from <see cref="RestingCopy.HoldsTurn"/>.</param>
-    /// <param name="source">What the pixels are drawn from; other pixels are drawn for another.</param>
+    /// <param name="source">
+    /// What the pixels are drawn from; other pixels are drawn for another. A graphic drops its copy when its look changes,
+    /// so the graphic itself serves for the rasters that it makes anew, alike, each time it is shown.
+    /// </param>
     internal bool DrawFromRest<TState>(bool holdsTurn, object source, SKRect area, SKColor tint, TState state, Action<Painter, TState> draw)
     {
         var copy = graphic.Resting;
@@ -220,11 +223,10 @@ public sealed class Painter : IDisposable
         var m = placement.ToPixels;
         if (!IsScaling)
         {
+            // A copy for another resting point is kept: a banner that springs from a third of its size rests there
+            // for its first frame, and comes to rest at full size as each time it is shown.
             if (!copy.Serves(KeyOfCopy(source, area, tint, m, placement.Bounds)))
-            {
-                copy.Drop();
                 return false;
-            }
 
             DrawCopy(copy.Image!, placement.Bounds, opacity: 1);
             return true;
