@@ -87,6 +87,39 @@ public sealed class DrawingTests
         Assert.InRange(Differing(still, passing, byMoreThan: 48), 0, 200);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(24)]
+    [InlineData(36)]
+    public void A_spark_shrinks_and_fades_in_its_colour_where_it_flies(int frames)
+    {
+        const float side = 60;
+        using var host = new CanvasHost();
+        var burst = host.Show(new Node().Sized(1)).Add(new ParticleBurst
+        {
+            Sprite = host.Scene.Art["sparkle"],
+            Color = SKColors.Red,
+            Count = 1,
+            ParticleSize = side,
+            Speed = 0,
+            Gravity = 0,
+        });
+        burst.Play();
+        host.Step(frames);
+
+        var strength = 1 - MathF.Pow(frames / (float)HeadlessHost.FramesPerSecond / burst.Lifetime, 3);
+        using var picture = host.Picture();
+        var lit = picture.Pixels.Index().Where(pixel => pixel.Item.Red > 0).ToList();
+        var (columns, rows) = (lit.Select(pixel => pixel.Index % picture.Width), lit.Select(pixel => pixel.Index / picture.Width));
+        var centre = host.Scene.ScreenSize / 2;
+        Assert.InRange(columns.Max() - columns.Min() + 1, side * strength - 2, side * strength + 1);
+        Assert.InRange(rows.Max() - rows.Min() + 1, side * strength - 2, side * strength + 1);
+        Assert.InRange((columns.Max() + columns.Min()) / 2f, centre.X - 1.5f, centre.X + 1.5f);
+        Assert.InRange((rows.Max() + rows.Min()) / 2f, centre.Y - 1.5f, centre.Y + 1.5f);
+        Assert.InRange(lit.Max(pixel => pixel.Item.Red), 255 * strength - 6, 255 * strength + 6);
+        Assert.All(lit, pixel => Assert.Equal(0, pixel.Item.Green + pixel.Item.Blue));
+    }
+
     [Fact]
     public void A_row_shares_its_room_and_a_long_text_gives_way_before_a_short_one()
     {
