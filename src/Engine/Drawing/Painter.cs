@@ -236,21 +236,24 @@ public sealed class Painter : IDisposable
         var atRest = Matrix3x2.CreateScale(placement.RestScale / Scale) * m;
         var pixels = SKRectI.Inflate(SKRectI.Ceiling(Map(atRest, graphic.Extent(placement.Area)), outwards: true), 1, 1);
         var key = KeyOfCopy(source, area, tint, atRest, pixels);
-        if (!copy.Serves(key))
+        var pivot = new Vector2(m.M31, m.M32);
+
+        // While it springs, a copy serves wherever the node has moved to; a fraction of a pixel cannot be told as it grows.
+        if (!copy.Serves(key, anyPlace: true))
         {
             var onScreen = placement;
             placement = placement with { ToPixels = atRest, Bounds = pixels };
-            copy.Keep(key, pixels, DrawAside(pixels, onScreen.Opacity, state, draw));
+            copy.Keep(key, pixels, pivot, DrawAside(pixels, onScreen.Opacity, state, draw));
             placement = onScreen;
         }
 
-        var (pivot, grown) = (new SKPoint(m.M31, m.M32), Scale / placement.RestScale);
-        var rest = copy.Pixels;
+        var grown = Scale / placement.RestScale;
+        var (rest, from) = (copy.Pixels, copy.Pivot);
         var target = new SKRect(
-            pivot.X + (rest.Left - pivot.X) * grown,
-            pivot.Y + (rest.Top - pivot.Y) * grown,
-            pivot.X + (rest.Right - pivot.X) * grown,
-            pivot.Y + (rest.Bottom - pivot.Y) * grown);
+            pivot.X + (rest.Left - from.X) * grown,
+            pivot.Y + (rest.Top - from.Y) * grown,
+            pivot.X + (rest.Right - from.X) * grown,
+            pivot.Y + (rest.Bottom - from.Y) * grown);
         paint.Reset();
         Canvas.Save();
         Canvas.ResetMatrix();

@@ -26,9 +26,9 @@ internal sealed class RestingCopy : IDisposable
     public SKRectI Pixels { get; private set; }
 
     /// <summary>
-    /// Tells whether the graphic is turned as in the placement before (or is placed for the first time). A graphic that
-    /// keeps turning, as a square that spins away, is not worth a copy. The answer holds for as long as the placement
-    /// does, however many times the graphic is drawn in it.
+    /// Tells whether the graphic is turned as in the placement before. A graphic that keeps turning, as a square that
+    /// spins away from its first frame, is not worth a copy. The answer holds for as long as the placement does, however
+    /// many times the graphic is drawn in it.
     /// </summary>
     /// <param name="turn">None for a straight graphic.</param>
     public bool HoldsTurn(in Matrix3x2 toPixels, float? turn)
@@ -37,17 +37,21 @@ internal sealed class RestingCopy : IDisposable
             return holds;
 
         var now = turn ?? 0;
-        holds = lastTurn is not { } before || Math.Abs(before - now) < SameTurn;
+        holds = lastTurn is { } before && Math.Abs(before - now) < SameTurn;
         (placedAt, lastTurn) = (toPixels, now);
         return holds;
     }
 
-    public bool Serves(in Key key) => Image is not null && drawn.Matches(key);
+    /// <summary>Where the node's pivot lay on the screen when the copy was drawn.</summary>
+    public Vector2 Pivot { get; private set; }
 
-    public void Keep(in Key key, SKRectI pixels, SKImage image)
+    /// <param name="anyPlace">The copy serves however far the node has moved since it was drawn.</param>
+    public bool Serves(in Key key, bool anyPlace = false) => Image is not null && drawn.Matches(key, anyPlace);
+
+    public void Keep(in Key key, SKRectI pixels, Vector2 pivot, SKImage image)
     {
         Drop();
-        (drawn, Pixels, Image) = (key, pixels, image);
+        (drawn, Pixels, Pivot, Image) = (key, pixels, pivot, image);
     }
 
     public void Drop()
@@ -62,16 +66,16 @@ internal sealed class RestingCopy : IDisposable
     /// <param name="ToPixels">From the node's units to the copy's pixels, whose corner is the origin.</param>
     internal readonly record struct Key(object Source, SKRect Area, SKColor Tint, float Opacity, SKSizeI Size, Matrix3x2 ToPixels)
     {
-        public bool Matches(in Key other) =>
+        public bool Matches(in Key other, bool anyPlace) =>
             (Source, Area, Tint, Opacity, Size) == (other.Source, other.Area, other.Tint, other.Opacity, other.Size)
-            && Close(ToPixels, other.ToPixels);
+            && Close(ToPixels, other.ToPixels, anyPlace);
 
-        private static bool Close(in Matrix3x2 a, in Matrix3x2 b)
+        private static bool Close(in Matrix3x2 a, in Matrix3x2 b, bool anyPlace)
         {
             const float linear = SamePlace / WidestGraphic;
             return Math.Abs(a.M11 - b.M11) < linear && Math.Abs(a.M12 - b.M12) < linear
                 && Math.Abs(a.M21 - b.M21) < linear && Math.Abs(a.M22 - b.M22) < linear
-                && Math.Abs(a.M31 - b.M31) < SamePlace && Math.Abs(a.M32 - b.M32) < SamePlace;
+                && (anyPlace || (Math.Abs(a.M31 - b.M31) < SamePlace && Math.Abs(a.M32 - b.M32) < SamePlace));
         }
     }
 }
