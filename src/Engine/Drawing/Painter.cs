@@ -91,14 +91,6 @@ public sealed class Painter : IDisposable
         return DrawInto(pixels.Size, toPixels, opacity, state, draw);
     }
 
-    /// <summary>Draws, straight and whole, an <paramref name="extent"/> of the node's units at the raster scale.</summary>
-    internal SKImage DrawStraight<TState>(SKRect extent, TState state, Action<Painter, TState> draw)
-    {
-        var size = new SKSizeI((int)MathF.Ceiling(extent.Width * RasterScale), (int)MathF.Ceiling(extent.Height * RasterScale));
-        var (across, down) = (size.Width / extent.Width, size.Height / extent.Height);
-        return DrawInto(size, new SKMatrix(across, 0, -extent.Left * across, 0, down, -extent.Top * down, 0, 0, 1), opacity: 1, state, draw);
-    }
-
     /// <summary>Copies pixels that were drawn aside back to their place on the screen, thinned.</summary>
     internal void DrawCopy(SKImage image, SKRectI pixels, float opacity)
     {

@@ -11,8 +11,6 @@ internal sealed class PixelCache : IDisposable
     private Key drawn;
     private SKImage? turned;
     private TurnedKey turnedFrom;
-    private SKImage? straight;
-    private (SKRect Extent, float Scale) straightAt;
 
     /// <param name="source">What the pixels are drawn from; other pixels are drawn for another.</param>
     /// <param name="fadesAsOne">
@@ -66,24 +64,11 @@ internal sealed class PixelCache : IDisposable
         return true;
     }
 
-    /// <summary>The graphic drawn straight at the raster scale, kept for as long as its extent and that scale hold.</summary>
-    public SKImage Straight<TState>(Painter painter, SKRect extent, TState state, Action<Painter, TState> draw)
-    {
-        if (straight is null || straightAt != (extent, painter.RasterScale))
-        {
-            straight?.Dispose();
-            (straightAt, straight) = ((extent, painter.RasterScale), painter.DrawStraight(extent, state, draw));
-        }
-
-        return straight;
-    }
-
     public void Drop()
     {
         image?.Dispose();
         turned?.Dispose();
-        straight?.Dispose();
-        (image, turned, straight) = (null, null, null);
+        (image, turned) = (null, null);
     }
 
     public void Dispose() => Drop();
