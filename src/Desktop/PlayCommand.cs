@@ -1,10 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json;
 using Brimvale.Desktop.Hosting;
 using Brimvale.Desktop.StandIns;
 using Brimvale.Desktop.Window;
 using Brimvale.Game;
+using Brimvale.Http.Client;
 using Brimvale.LocalServer;
+using Brimvale.Services;
 
 namespace Brimvale.Desktop;
 
@@ -18,12 +21,7 @@ internal static class PlayCommand
 
     public static void Run(PlayOptions options)
     {
-        var icon = Task.Run(() => GameWindow.DrawIcon(Path.Combine(ContentDirectory, "art")));
-
-        // The first read of JSON readies its reader, which costs more than opening the window: the settings are read
-        // on another thread meanwhile, and a fault in them is told where they are first needed.
-        var reading = Task.Run(() => SettingsFile.Read(SettingsFile.ShippedPath));
-        _ = Task.Run(FileKeyStore.ReadyCrypto);
+        var (icon, reading) = new HeadStart();
         var folder = DataFolder.Open(options.DataDirectory);
         using var alone = folder.HoldAlone();
         using var log = new LogFile(folder, "game.log");
@@ -70,14 +68,15 @@ internal static class PlayCommand
 
     private static void Play(Scene scene, GameWindow window, Task<SKBitmap> icon, StopRequest stop)
     {
-        // The first frame sends the login, which then travels while the window and the sound device open.
+        // The first frame sends the login, which then travels while the window and the sound device open. The frames are
+        // paced from its start, so the next one follows at once when showing it took longer than a frame.
+        var pacer = new FramePacer();
         scene.Step();
         using (var pixels = icon.GetAwaiter().GetResult())
             window.Show(pixels);
         window.Present(scene.Draw(window.Canvas));
         using var speaker = new Speaker(scene.Mixer);
 
-        var pacer = new FramePacer();
         while (!window.IsClosed && !stop.IsMade)
             Frame(scene, window, pacer, scene.Input);
 
@@ -102,6 +101,39 @@ internal static class PlayCommand
         scene.Step();
         window.Present(scene.Draw(window.Canvas));
         window.KeepsScreenAwake = scene.KeepsScreenAwake;
+    }
+
+    /// <summary>
+    /// The work that waits for nothing, on other threads while the folder, the window and the scene are made: the window's
+    /// icon is drawn from its art; the settings are read, since the first read of JSON readies its reader, which costs more
+    /// than opening the window (a fault in them is told where they are first needed); and what costs the main thread a
+    /// frame or more on its first use is readied: the crypto library, the system's fonts and the shaper, the JSON shapes of
+    /// the wire records and the device's facts, the reader of the preferences and the local time zone.
+    /// </summary>
+    private sealed class HeadStart
+    {
+        public HeadStart()
+        {
+            Icon = Task.Run(() => GameWindow.DrawIcon(Path.Combine(ContentDirectory, "art")));
+            Settings = Task.Run(() => SettingsFile.Read(SettingsFile.ShippedPath));
+            _ = Task.Run(FileKeyStore.ReadyCrypto);
+            _ = Task.Run(TextReadiness.Ready);
+            _ = Task.Run(ReadyJson);
+        }
+
+        public Task<SKBitmap> Icon { get; }
+
+        public Task<DesignSettings> Settings { get; }
+
+        public void Deconstruct(out Task<SKBitmap> icon, out Task<DesignSettings> settings) => (icon, settings) = (Icon, Settings);
+
+        private static void ReadyJson()
+        {
+            ReflectingContractResolver.Instance.ResolveContract(typeof(DeviceInfo));
+            ReflectingContractResolver.ReadyWireRecords();
+            using var preferences = JsonDocument.Parse("{}");
+            _ = TimeZoneInfo.Local;
+        }
     }
 
     /// <summary>

@@ -1,5 +1,7 @@
 using System.CommandLine;
 using Brimvale.Desktop.Hosting;
+using Brimvale.Http.Client;
+using Newtonsoft.Json;
 
 namespace Brimvale.Desktop;
 
@@ -11,6 +13,8 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        // The program's records are read and written without compiling code for each of their members.
+        JsonConvert.DefaultSettings = () => new JsonSerializerSettings { ContractResolver = ReflectingContractResolver.Instance };
         var command = CommandLine.Describe(PlayCommand.Run, ServerCommand.Run).Parse(args);
         if (command.Errors is [var mistake, ..])
             return Refuse(Misused, $"{mistake.Message} Try --help.");

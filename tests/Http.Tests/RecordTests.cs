@@ -37,6 +37,40 @@ public class RecordTests
     }
 
     [Fact]
+    public void Records_written_and_read_through_reflection_are_those_of_the_librarys_own_way()
+    {
+        var reflecting = new JsonSerializerSettings { ContractResolver = ReflectingContractResolver.Instance };
+        var reflectingWithLeave = new JsonSerializerSettings
+        {
+            ContractResolver = ReflectingContractResolver.Instance,
+            ConstructorHandling = ConstructorHandling.AllowNonPublicDefaultConstructor,
+        };
+        Assert.All(Records, type =>
+        {
+            var record = Samples.Of(type);
+            var json = JsonConvert.SerializeObject(record);
+
+            Assert.Equal(json, JsonConvert.SerializeObject(record, reflecting));
+            Assert.Equal(record, JsonConvert.DeserializeObject(json, type, reflectingWithLeave));
+
+            // Without leave to use a constructor that is not public, a record is made as the library's own way makes it.
+            Assert.Equal(Outcome(() => JsonConvert.DeserializeObject("{}", type)), Outcome(() => JsonConvert.DeserializeObject("{}", type, reflecting)));
+        });
+
+        static string Outcome(Func<object?> decode)
+        {
+            try
+            {
+                return JsonConvert.SerializeObject(decode());
+            }
+            catch (JsonException refusal)
+            {
+                return refusal.GetType().Name;
+            }
+        }
+    }
+
+    [Fact]
     public void Decoding_neither_checks_nor_fills_a_member() => Assert.All(Records, type =>
     {
         var empty = Decode("""{"unknown":[1]}""", type)!;

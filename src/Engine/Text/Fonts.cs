@@ -5,7 +5,7 @@ namespace Brimvale.Engine;
 /// <summary>Chooses among the system's fonts: Noto Sans and its sister for each script, or else whatever has the letter.</summary>
 internal sealed class Fonts : FontMapper, ICharacterMatcher
 {
-    private static readonly string[] Families =
+    internal static readonly string[] Families =
         ["Noto Sans", "Noto Sans Arabic", "Noto Sans Thai", "Noto Sans Bengali", "Noto Sans Myanmar"];
 
     private readonly Dictionary<(string Family, int Weight), SKFont> loaded = [];
