@@ -6,6 +6,7 @@ using Brimvale.Desktop.StandIns;
 using Brimvale.Desktop.Window;
 using Brimvale.Game;
 using Brimvale.Http.Client;
+using Brimvale.Http.Model;
 using Brimvale.LocalServer;
 using Brimvale.Services;
 
@@ -121,6 +122,10 @@ internal static class PlayCommand
             _ = Task.Run(ReadyJson);
         }
 
+        /// <summary>What the first frame writes and reads: the device's facts and the pre-login's request and answer.</summary>
+        private static readonly Type[] PreLoginRecords =
+            [typeof(DeviceInfo), typeof(PreLoginReqDto), typeof(DeviceInfoDto), typeof(PreLoginResDto), typeof(AdConfigDto)];
+
         public Task<SKBitmap> Icon { get; }
 
         public Task<DesignSettings> Settings { get; }
@@ -129,8 +134,8 @@ internal static class PlayCommand
 
         private static void ReadyJson()
         {
-            ReflectingContractResolver.Instance.ResolveContract(typeof(DeviceInfo));
-            ReflectingContractResolver.ReadyWireRecords();
+            foreach (var record in PreLoginRecords)
+                ReflectingContractResolver.Instance.ResolveContract(record);
             using var preferences = JsonDocument.Parse("{}");
             _ = TimeZoneInfo.Local;
         }

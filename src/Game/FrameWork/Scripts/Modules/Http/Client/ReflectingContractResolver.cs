@@ -12,16 +12,6 @@ public sealed class ReflectingContractResolver : DefaultContractResolver
 {
     public static readonly ReflectingContractResolver Instance = new();
 
-    /// <summary>Works out the JSON shape of every wire record, so that the first request or answer of each kind finds it ready.</summary>
-    public static void ReadyWireRecords()
-    {
-        foreach (var type in typeof(ReflectingContractResolver).Assembly.GetTypes())
-        {
-            if (type.IsDefined(typeof(WireRecordAttribute), inherit: false))
-                Instance.ResolveContract(type);
-        }
-    }
-
     private static ConstructorInfo? MarkedConstructor(Type type) =>
         type.GetConstructors(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .SingleOrDefault(constructor => constructor.IsDefined(typeof(JsonConstructorAttribute), inherit: true));
