@@ -109,7 +109,8 @@ internal static class PlayCommand
     /// icon is drawn from its art; the settings are read, since the first read of JSON readies its reader, which costs more
     /// than opening the window (a fault in them is told where they are first needed); and what costs the main thread a
     /// frame or more on its first use is readied: the crypto library, the system's fonts and the shaper, the JSON shapes of
-    /// the wire records and the device's facts, the reader of the preferences and the local time zone.
+    /// the pre-login's records, the reader of the preferences and the local time zone. Only those records are readied:
+    /// readying all of them held some 9 MB more, and each later one costs its own frame little.
     /// </summary>
     private sealed class HeadStart
     {
