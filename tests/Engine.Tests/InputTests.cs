@@ -93,6 +93,45 @@ public sealed class InputTests : IDisposable
         Assert.Equal("3456añ", field.Text);
     }
 
+    [Theory]
+    [InlineData("words", "Under", false)]
+    [InlineData("words over a mask", "Mask", false)]
+    [InlineData("words on an effect", "Under", false)]
+    [InlineData("words and a button", "Faded button", true)]
+    [InlineData("inactive words and button", "Under", false)]
+    public void A_press_lays_out_only_what_could_take_it(string over, string taker, bool isMeasured)
+    {
+        host.Show(new Node("Under").Sized(200).With(new Button()));
+        var words = new Measured();
+        var column = new Node("Column").With(new ColumnLayout()).With(new Node("Words").With(words));
+        var group = new Node("Faded").Fill();
+        group.Opacity = 0;
+        if (over == "words over a mask")
+            group.With(new Node("Mask").With(new Box { BlocksPointer = true }).Fill());
+        if (over == "words on an effect")
+            column.With(new Box());
+        if (over.EndsWith("button", StringComparison.Ordinal))
+            column.With(new Node("Faded button").Sized(200).With(new Button()));
+        column.SetActive(!over.StartsWith("inactive", StringComparison.Ordinal));
+
+        host.Show(group.With(column));
+        var hit = host.Scene.Input.NodeAt(host.Scene.ScreenSize / 2);
+
+        Assert.Equal((taker, isMeasured), (hit?.Name, words.Times > 0));
+    }
+
+    /// <summary>Content that counts how often its size is asked for, as words would be shaped.</summary>
+    private sealed class Measured : Component, IHasContentSize
+    {
+        public int Times { get; private set; }
+
+        public Vector2 Measure(float maxWidth)
+        {
+            Times++;
+            return new Vector2(100, 40);
+        }
+    }
+
     private Node NewButton()
     {
         var button = new Button();

@@ -64,15 +64,34 @@ public sealed class Input(Scene scene)
         if (node.ClipsChildren && !inside)
             return null;
 
-        node.ArrangeChildren();
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
-            if (Hit(node.Children[i], local) is { } hit)
+            var child = node.Children[i];
+            if (Place(node, child) && Hit(child, local) is { } hit)
                 return hit;
         }
 
         return inside && node.Components.Any(TakesPointer) ? node : null;
     }
+
+    // Lays out only what a press can land on. Where the layout is settled nothing is left to save; where it is not, a
+    // child that holds nothing taking the pointer cannot be hit whatever its size, so it is not measured: such as a
+    // busy indicator's words that wait faded out above its mask.
+    private static bool Place(Node parent, Node child)
+    {
+        if (!child.IsActive)
+            return false;
+        if (!parent.ChildrenNeedArranging)
+            return true;
+        if (!HoldsTaker(child))
+            return false;
+
+        parent.ArrangeChild(child);
+        return true;
+    }
+
+    private static bool HoldsTaker(Node node) =>
+        node.IsActive && (node.Components.Any(TakesPointer) || node.Children.Any(HoldsTaker));
 
     private static bool TakesPointer(Component component) =>
         component.IsRunning && component is PointerTarget or Graphic { BlocksPointer: true };

@@ -142,6 +142,25 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>
+    /// Places one child ahead of the rest, for a walk that visits only some of them. Where no layout group places the
+    /// child, its anchors in this node's rectangle alone decide where it goes, so its siblings are left to be measured
+    /// when they are next read or drawn.
+    /// </summary>
+    internal void ArrangeChild(Node child)
+    {
+        if (!childrenNeedArranging)
+            return;
+
+        if (child.IgnoresLayout || Get<LayoutGroup>() is null)
+            child.AnchorIn(ArrangedRect);
+        else
+            ArrangeChildren();
+    }
+
+    /// <summary>True while the children's places are to be worked out again before they are read.</summary>
+    internal bool ChildrenNeedArranging => childrenNeedArranging;
+
     private void Settle()
     {
         if (Parent is null)
