@@ -68,8 +68,10 @@ internal static class CommandLine
     private static string? ParseOrigin(ArgumentResult given) =>
         WebAddress.ParseOrigin(given.Tokens[0].Value) ?? Reject<string>(given, "an http or https address");
 
+    // Read without a query over the sides, whose code for numbers that may be missing is not compiled ahead of time.
     private static SKSizeI? ParseSize(ArgumentResult given) =>
-        given.Tokens[0].Value.Split('x', 'X').Select(side => Number(side, LeastSide, GreatestSide)).ToArray() is [{ } width, { } height]
+        given.Tokens[0].Value.Split('x', 'X') is [var wide, var tall]
+        && Number(wide, LeastSide, GreatestSide) is { } width && Number(tall, LeastSide, GreatestSide) is { } height
             ? new SKSizeI(width, height)
             : Reject<SKSizeI?>(given, $"a size such as 540x960, with sides from {LeastSide} to {GreatestSide}");
 
