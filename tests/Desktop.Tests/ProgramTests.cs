@@ -21,6 +21,24 @@ public sealed class ProgramTests : IDisposable
     [InlineData("server --port 70000", "--port")]
     public void A_bad_option_is_named(string arguments, string named) => AssertRefused(named, arguments.Split(' '));
 
+    [Theory]
+    [InlineData("540x960", 540, 960)]
+    [InlineData("200X4096", 200, 4096)]
+    [InlineData("540x960x2", 0, 0)]
+    public void A_size_is_read_with_either_cross_and_two_sides_only(string given, int width, int height)
+    {
+        PlayOptions? played = null;
+        var command = CommandLine.Describe(options => played = options, (_, _) => { }).Parse(["--size", given, "--data-dir", data.Path]);
+        if (width == 0)
+        {
+            Assert.Contains("--size", Assert.Single(command.Errors).Message);
+            return;
+        }
+
+        command.Invoke();
+        Assert.Equal(new SKSizeI(width, height), played?.ScreenSize);
+    }
+
     [Fact]
     public void A_data_folder_that_cannot_be_made_is_named()
     {
