@@ -35,6 +35,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
     private readonly Underlay underlay = new();
     private readonly List<SKRectI> damage = [];
     private readonly List<SKRect> parts = [];
+    private readonly List<SKRectI> missing = [];
     private List<Graphic> visible = [];
     private List<Graphic> previous = [];
     private long frame;
@@ -90,11 +91,11 @@ internal sealed class Renderer(Scene scene) : IDisposable
             first--;
         if (!asReference && CountTouching(area, Math.Max(first, 0), underlaid) >= FewestUnderlaid)
         {
-            var missing = underlay.Missing(area);
-            if (missing is { Width: > 0, Height: > 0 })
+            underlay.Missing(area, missing);
+            foreach (var piece in missing)
             {
-                DrawLayers(underlay.Open(scene.Host.ScreenSize), missing, first, underlaid);
-                underlay.Composed(missing);
+                DrawLayers(underlay.Open(scene.Host.ScreenSize), piece, first, underlaid);
+                underlay.Composed(piece);
             }
 
             underlay.CopyTo(canvas, area);
@@ -323,23 +324,26 @@ internal sealed class Renderer(Scene scene) : IDisposable
     }
 
     /// <summary>Adds a changed rectangle, taking into it every other one that lies close enough.</summary>
-    private void Damage(SKRectI area)
+    private void Damage(SKRectI area) => AddMerged(damage, area);
+
+    /// <summary>Adds a rectangle to be drawn, taking into it every other one that lies close enough.</summary>
+    internal static void AddMerged(List<SKRectI> rectangles, SKRectI area)
     {
         if (area is not { Width: > 0, Height: > 0 })
             return;
 
-        for (var i = damage.Count - 1; i >= 0; i--)
+        for (var i = rectangles.Count - 1; i >= 0; i--)
         {
-            var union = SKRectI.Union(damage[i], area);
-            if (AreaOf(union) > MostMergedWaste * (AreaOf(damage[i]) + AreaOf(area)) + MergedSlack && !damage[i].Contains(area))
+            var union = SKRectI.Union(rectangles[i], area);
+            if (AreaOf(union) > MostMergedWaste * (AreaOf(rectangles[i]) + AreaOf(area)) + MergedSlack && !rectangles[i].Contains(area))
                 continue;
 
             // The larger rectangle may now reach others that it passed by, so the search begins again.
-            damage.RemoveAt(i);
+            rectangles.RemoveAt(i);
             area = union;
-            i = damage.Count;
+            i = rectangles.Count;
         }
 
-        damage.Add(area);
+        rectangles.Add(area);
     }
 }

@@ -14,17 +14,28 @@ internal sealed class Underlay : IDisposable
     private SKCanvas? canvas;
     private SKImage? image;
 
-    /// <summary>The rectangle around the pixels of the area that do not hold the settled layers as they are now.</summary>
-    public SKRectI Missing(SKRectI area)
+    /// <summary>
+    /// The rectangles that cover the pixels of the area that do not hold the settled layers as they are now. Pieces that
+    /// lie apart, such as the squares of a line that vanish one by one, stay apart, so that the pixels between them are
+    /// not composed again.
+    /// </summary>
+    public void Missing(SKRectI area, List<SKRectI> into)
     {
+        into.Clear();
         if (pixels is null || held.IsEmpty)
-            return area;
+        {
+            into.Add(area);
+            return;
+        }
+
         if (held.Contains(area))
-            return SKRectI.Empty;
+            return;
 
         using var missing = new SKRegion(area);
         missing.Op(held, SKRegionOperation.Difference);
-        return missing.Bounds;
+        using var pieces = missing.CreateRectIterator();
+        while (pieces.Next(out var piece))
+            Renderer.AddMerged(into, piece);
     }
 
     /// <summary>The area no longer holds what the settled layers draw there.</summary>
