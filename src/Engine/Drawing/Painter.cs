@@ -9,9 +9,6 @@ public sealed class Painter : IDisposable
     /// <summary>How far a raster is enlarged in passing before a larger one is made.</summary>
     private const float MostEnlargement = 1.35f;
 
-    /// <summary>A turned node at rest below this share of its designer's scale is on its way in.</summary>
-    private const float ShortOfRest = 0.5f;
-
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
@@ -216,17 +213,16 @@ public sealed class Painter : IDisposable
         }
 
         var m = placement.ToPixels;
-        if (!IsScaling && !(Scale < placement.RestScale * ShortOfRest))
+        if (!IsScaling)
         {
+            // A copy for another resting point is kept: a banner that springs from a third of its size rests there
+            // for its first frame, and comes to rest at full size as each time it is shown.
             if (!copy.Serves(KeyOfCopy(source, area, tint, m, placement.Bounds)))
                 return false;
 
             DrawCopy(copy.Image!, placement.Bounds, opacity: 1);
             return true;
         }
-
-        // A banner that springs from a third of its size rests there for its first frame only: it is drawn from the
-        // copy at full size, as in the frames that follow, which each showing of it then shares.
 
         // Scaled about the node's pivot to the designer's scale, which a springing node comes to rest at.
         var atRest = Matrix3x2.CreateScale(placement.RestScale / Scale) * m;
