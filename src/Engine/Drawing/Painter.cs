@@ -9,6 +9,9 @@ public sealed class Painter : IDisposable
     /// <summary>How far a raster is enlarged in passing before a larger one is made.</summary>
     private const float MostEnlargement = 1.35f;
 
+    /// <summary>A turned node at rest below this share of its designer's scale is on its way in.</summary>
+    private const float ShortOfRest = 0.5f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
@@ -213,10 +216,10 @@ public sealed class Painter : IDisposable
         }
 
         var m = placement.ToPixels;
-        if (!IsScaling)
+        var shortOfRest = Scale < placement.RestScale * ShortOfRest;
+        if (!IsScaling && !shortOfRest)
         {
-            // A copy for another resting point is kept: a banner that springs from a third of its size rests there
-            // for its first frame, and comes to rest at full size as each time it is shown.
+            // A copy for another resting point is kept: a banner comes to rest at full size as each time it is shown.
             if (!copy.Serves(KeyOfCopy(source, area, tint, m, placement.Bounds)))
                 return false;
 
@@ -229,6 +232,11 @@ public sealed class Painter : IDisposable
         var pixels = SKRectI.Inflate(SKRectI.Ceiling(Map(atRest, graphic.Extent(placement.Area)), outwards: true), 1, 1);
         var key = KeyOfCopy(source, area, tint, atRest, pixels);
         var pivot = new Vector2(m.M31, m.M32);
+
+        // A banner that springs from a third of its size rests there for its first frame: the copy at full size that an
+        // earlier showing left serves for it too, scaled down; without one, it is drawn as it stands, as at any rest.
+        if (!IsScaling && !copy.Serves(key, anyPlace: true))
+            return false;
 
         // While it springs, a copy serves wherever the node has moved to; a fraction of a pixel cannot be told as it grows.
         if (!copy.Serves(key, anyPlace: true))
