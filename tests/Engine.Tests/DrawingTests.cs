@@ -50,7 +50,7 @@ public sealed class DrawingTests
             host.Show(banner);
             if (shownBefore is not null)
             {
-                Spring(host, banner, scales);
+                Spring(host, banner, [0.3f, 0.55f, 0.9f, 1.08f, 1]);
                 banner.SetActive(false);
                 host.Step();
                 host.Draw();
@@ -85,6 +85,12 @@ public sealed class DrawingTests
         using var still = Banner([restingPoint]);
         using var passing = Banner([0.3f, restingPoint + 1e-3f]);
         Assert.InRange(Differing(still, passing, byMoreThan: 48), 0, 200);
+
+        // Shown again, its first and smallest frame, drawn from the copy that the first showing left, differs from one
+        // drawn at that size only on the soft edges.
+        using var small = Banner([0.3f]);
+        using var smallAgain = Banner([0.3f], shownBefore: SKColors.HotPink);
+        Assert.InRange(Differing(small, smallAgain, byMoreThan: 48), 0, 200);
     }
 
     [Theory]
