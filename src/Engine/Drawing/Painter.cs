@@ -12,10 +12,18 @@ public sealed class Painter : IDisposable
     /// <summary>A turned node at rest below this share of its designer's scale is on its way in.</summary>
     private const float ShortOfRest = 0.5f;
 
+    /// <summary>
+    /// A springing copy scaled by no more than this, either way, is sampled at its nearest pixels: it grows or shrinks for
+    /// a frame only, too little for a doubled or dropped column to show, and costs a fifth of a smooth scaling.
+    /// </summary>
+    private const float MostPlainlySampled = 1.25f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Plain = new(SKFilterMode.Nearest);
 
     private readonly SKPaint paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly SpinningCopies spinning = new();
     private Placement placement;
     private Graphic graphic = null!;
 
@@ -61,8 +69,12 @@ public sealed class Painter : IDisposable
         return paint;
     }
 
+    /// <summary>Gives back the copies kept of pictures in motion, for a screen that has gone still.</summary>
+    internal void Rest() => spinning.Drop();
+
     public void Dispose()
     {
+        spinning.Dispose();
         paint.Dispose();
         foreach (var filter in tints.Values)
             filter.Dispose();
@@ -178,7 +190,7 @@ public sealed class Painter : IDisposable
 
         if (!fits && RestingSteps is null)
         {
-            if (!graphic.Pixels.DrawTurned(this, image, area, tint, graphic.HoldsItsTurn))
+            if (!graphic.Pixels.DrawTurned(this, image, area, tint, graphic.HoldsItsTurn) && !DrawSpinning(image, area, tint))
                 DrawScaled(image, area, tint);
             return;
         }
@@ -254,10 +266,11 @@ public sealed class Painter : IDisposable
             pivot.Y + (rest.Top - from.Y) * grown,
             pivot.X + (rest.Right - from.X) * grown,
             pivot.Y + (rest.Bottom - from.Y) * grown);
+        var plain = grown is >= 1 / MostPlainlySampled and <= MostPlainlySampled;
         paint.Reset();
         Canvas.Save();
         Canvas.ResetMatrix();
-        Canvas.DrawImage(copy.Image!, target, Smooth, paint);
+        Canvas.DrawImage(copy.Image!, target, plain ? Plain : Smooth, paint);
         Canvas.Restore();
         return true;
     }
@@ -284,10 +297,7 @@ public sealed class Painter : IDisposable
     /// <summary>The raster turned and tinted, at its own size, with room for its corners.</summary>
     internal SKImage Turned(SKImage image, float turn, SKColor tint)
     {
-        var (sin, cos) = MathF.SinCos(turn);
-        var size = new SKSizeI(
-            (int)MathF.Ceiling(Math.Abs(image.Width * cos) + Math.Abs(image.Height * sin)) + 2,
-            (int)MathF.Ceiling(Math.Abs(image.Width * sin) + Math.Abs(image.Height * cos)) + 2);
+        var size = RoomTurned(new SKSizeI(image.Width, image.Height), turn);
         return Rasterise(size, canvas =>
         {
             canvas.Translate(size.Width / 2f, size.Height / 2f);
@@ -333,6 +343,55 @@ public sealed class Painter : IDisposable
         Canvas.DrawImage(image, MathF.Round(pixels.MidX - side / 2f), MathF.Round(pixels.MidY - side / 2f), SKSamplingOptions.Default, paint);
         Canvas.Restore();
         return true;
+    }
+
+    /// <summary>
+    /// Draws a picture that turns as it scales, such as a square that spins away, from a copy prepared at its size in whole
+    /// pixels and at the nearest whole degree, which costs a fraction of turning it anew: it is in motion, where half a
+    /// pixel or half a degree cannot be told. False, having drawn nothing, for a straight, stretched or tiny picture.
+    /// </summary>
+    private bool DrawSpinning(SKImage image, SKRect area, SKColor tint)
+    {
+        if (Turn is not { } turn)
+            return false;
+
+        var size = new SKSizeI((int)MathF.Round(area.Width * Scale), (int)MathF.Round(area.Height * Scale));
+        if (size.Width < 2 || size.Height < 2)
+            return false;
+
+        var degrees = (int)MathF.Round(turn * 180 / MathF.PI) % 360;
+        var key = new SpinningCopies.Key(image, size, degrees < 0 ? degrees + 360 : degrees, tint);
+        var copy = spinning.Get(key, (painter: this, key), static job => job.painter.Spun(job.key));
+        var centre = Vector2.Transform(new Vector2(area.MidX, area.MidY), placement.ToPixels);
+        var corner = new SKPointI((int)MathF.Round(centre.X - copy.Width / 2f), (int)MathF.Round(centre.Y - copy.Height / 2f));
+        DrawCopy(copy, SKRectI.Create(corner, new SKSizeI(copy.Width, copy.Height)), placement.Opacity);
+        return true;
+    }
+
+    /// <summary>A raster at a size and a turn, with room for its corners, tinted at full strength.</summary>
+    private SKImage Spun(SpinningCopies.Key key)
+    {
+        var (source, size, tint) = (key.Source, key.Size, key.Tint);
+        var room = RoomTurned(size, key.Degrees * MathF.PI / 180);
+        var onScreen = placement;
+        placement = placement with { Opacity = 1 };
+        var copy = Rasterise(room, canvas =>
+        {
+            canvas.Translate(room.Width / 2f, room.Height / 2f);
+            canvas.RotateDegrees(key.Degrees);
+            canvas.DrawImage(source, SKRect.Create(-size.Width / 2f, -size.Height / 2f, size.Width, size.Height), Smooth, Tinted(tint));
+        });
+        placement = onScreen;
+        return copy;
+    }
+
+    /// <summary>The pixels that a rectangle turned about its middle covers, with one to spare on each side.</summary>
+    private static SKSizeI RoomTurned(SKSizeI size, float turn)
+    {
+        var (sin, cos) = MathF.SinCos(turn);
+        return new SKSizeI(
+            (int)MathF.Ceiling(Math.Abs(size.Width * cos) + Math.Abs(size.Height * sin)) + 2,
+            (int)MathF.Ceiling(Math.Abs(size.Width * sin) + Math.Abs(size.Height * cos)) + 2);
     }
 
     internal void DrawScaled(SKImage image, SKRect area, SKColor tint) => Canvas.DrawImage(image, area, Smooth, Tinted(tint));

@@ -66,6 +66,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
     public void Rest()
     {
         underlay.Drop();
+        painter.Rest();
         foreach (var graphic in visible)
             graphic.Pixels.Drop();
     }
