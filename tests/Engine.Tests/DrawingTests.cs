@@ -91,6 +91,42 @@ public sealed class DrawingTests
         using var small = Banner([0.3f]);
         using var smallAgain = Banner([0.3f], shownBefore: SKColors.HotPink);
         Assert.InRange(Differing(small, smallAgain, byMoreThan: 48), 0, 200);
+
+        // Grown past its size, as it overshoots, and drawn from the nearest pixels of its copy, it differs from one placed
+        // there at rest, drawn anew at that size, only on the soft edges and by no more than a pixel's shift.
+        using var overshooting = Banner([0.3f, 1.1004f]);
+        using var placedThere = Banner([1.1f]);
+        Assert.InRange(DifferingBeyondAPixel(overshooting, placedThere, byMoreThan: 32), 0, 800);
+    }
+
+    [Fact]
+    public void A_square_that_spins_away_looks_as_if_placed_at_each_of_its_turns_and_sizes()
+    {
+        // Two squares of a kind, thinned and tinted as on the board, spin and shrink alike, one a frame behind the other;
+        // or are placed at once where the spin ends, and drawn there as at rest.
+        static SKBitmap Squares((float Turn, float Scale)[] path)
+        {
+            using var host = new CanvasHost();
+            Node Square(float x) => host.Show(new Node().With(new Picture { Sprite = host.Scene.Art["tile"], Color = SKColors.Orange })
+                .Sized(90).At(Anchor.Centre, x).Faded(0.8f));
+            var (first, second) = (Square(-100), Square(100));
+            for (var frame = 0; frame <= path.Length; frame++)
+            {
+                Place(first, path[Math.Min(frame, path.Length - 1)]);
+                Place(second, path[Math.Max(0, frame - 1)]);
+                host.Step();
+                host.Draw();
+            }
+
+            return host.Picture();
+        }
+
+        static void Place(Node square, (float Turn, float Scale) at) => (square.Rotation, square.Scale) = (at.Turn, new Vector2(at.Scale));
+
+        using var spun = Squares([(0, 1), (-20, 0.96f), (-75, 0.8004f)]);
+        using var placed = Squares([(-75, 0.8f)]);
+        Assert.InRange(placed.Pixels.Count(pixel => pixel.Red > 0), 2 * 72 * 72 * 0.6f, 2 * 102 * 102);
+        Assert.InRange(DifferingBeyondAPixel(spun, placed, byMoreThan: 32), 0, 30);
     }
 
     [Theory]
@@ -376,6 +412,31 @@ public sealed class DrawingTests
     private static int Differing(SKBitmap a, SKBitmap b, int byMoreThan) => a.Pixels.Zip(b.Pixels).Count(pair =>
         Math.Max(Math.Max(Math.Abs(pair.First.Red - pair.Second.Red), Math.Abs(pair.First.Green - pair.Second.Green)),
             Math.Max(Math.Abs(pair.First.Blue - pair.Second.Blue), Math.Abs(pair.First.Alpha - pair.Second.Alpha))) > byMoreThan);
+
+    /// <summary>Pixels of one picture that differ from all nine nearest of the other: what a shift of up to a pixel does not explain.</summary>
+    private static int DifferingBeyondAPixel(SKBitmap a, SKBitmap b, int byMoreThan)
+    {
+        bool Near(SKColor x, SKColor y) => Math.Max(Math.Max(Math.Abs(x.Red - y.Red), Math.Abs(x.Green - y.Green)),
+            Math.Max(Math.Abs(x.Blue - y.Blue), Math.Abs(x.Alpha - y.Alpha))) <= byMoreThan;
+        var count = 0;
+        for (var y = 1; y < a.Height - 1; y++)
+        {
+            for (var x = 1; x < a.Width - 1; x++)
+            {
+                var pixel = a.GetPixel(x, y);
+                var explained = false;
+                for (var dy = -1; dy <= 1 && !explained; dy++)
+                {
+                    for (var dx = -1; dx <= 1 && !explained; dx++)
+                        explained = Near(pixel, b.GetPixel(x + dx, y + dy));
+                }
+
+                count += explained ? 0 : 1;
+            }
+        }
+
+        return count;
+    }
 
     private static void InArabic(CanvasHost host)
     {
