@@ -45,8 +45,8 @@ public sealed class DrawingTests
         {
             using var host = new CanvasHost();
             var box = new Box { Color = shownBefore ?? SKColors.HotPink, Radius = 30, BorderColor = SKColors.White, BorderWidth = 5 };
-            var banner = new Node().Sized(300, 90).Turned(4).With(box)
-                .With(new Node().With(new Label(CanvasHost.Text) { Text = "Combo!" }).Fill());
+            var text = new Label(CanvasHost.Text) { Text = shownBefore is null ? "Combo!" : "Great!" };
+            var banner = new Node().Sized(300, 90).Turned(4).With(box).With(new Node().With(text).Fill());
             host.Show(banner);
             if (shownBefore is not null)
             {
@@ -54,7 +54,7 @@ public sealed class DrawingTests
                 banner.SetActive(false);
                 host.Step();
                 host.Draw();
-                box.Color = SKColors.HotPink;
+                (box.Color, text.Text) = (SKColors.HotPink, "Combo!");
                 banner.SetActive(true);
             }
 
@@ -72,7 +72,7 @@ public sealed class DrawingTests
             }
         }
 
-        // Placed at rest at once, and grown to rest from a third of its size, the second time in a new colour.
+        // Placed at rest at once, and grown to rest from a third of its size, the second time in a new colour and text.
         using (var placed = Banner([1]))
         using (var sprung = Banner(springing))
         using (var sprungAgain = Banner(springing, shownBefore: SKColors.SteelBlue))

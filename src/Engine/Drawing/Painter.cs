@@ -178,15 +178,23 @@ public sealed class Painter : IDisposable
     /// Draws a raster over an area: a plain copy at whole pixels where its size fits, smoothly scaled otherwise. A graphic
     /// turned at rest, such as a tilted banner, is turned once and then copied.
     /// </summary>
-    internal void DrawImage(SKImage image, SKRect area, SKColor tint)
+    internal void DrawImage(SKImage image, SKRect area, SKColor tint) =>
+        DrawImage(new SKSizeI(image.Width, image.Height), area, tint, area, image, static image => image);
+
+    /// <summary>Draws a raster of a known size over an area, as above, making it only if it is drawn.</summary>
+    /// <param name="atRest">What the graphic's copy at rest is known by, the same whatever the raster's size.</param>
+    internal void DrawImage<TState>(SKSizeI size, SKRect area, SKColor tint, SKRect atRest, TState state, Func<TState, SKImage> raster)
     {
         var target = Map(placement.ToPixels, area);
         var fits = placement.ToPixels is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
-            && Math.Abs(target.Width - image.Width) < 1
-            && Math.Abs(target.Height - image.Height) < 1;
+            && Math.Abs(target.Width - size.Width) < 1
+            && Math.Abs(target.Height - size.Height) < 1;
         var holdsTurn = graphic.Resting.HoldsTurn(placement.ToPixels, Turn);
-        if (!fits && DrawFromRest(holdsTurn, graphic, area, tint, (image, area, tint), static (painter, job) => painter.DrawScaled(job.image, job.area, job.tint)))
+        var job = (raster, state, area, tint);
+        if (!fits && DrawFromRest(holdsTurn, graphic, atRest, tint, job, static (painter, job) => painter.DrawScaled(job.raster(job.state), job.area, job.tint)))
             return;
+
+        var image = raster(state);
 
         if (!fits && RestingSteps is null)
         {

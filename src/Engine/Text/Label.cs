@@ -80,17 +80,21 @@ public sealed class Label : Graphic, IHasContentSize
         var paragraph = Fit(new Vector2(area.Width, area.Height));
         var (scale, alignment) = (painter.RasterScale, AlignmentOf(paragraph));
         var reach = paragraph.FontSize * InkReach;
-        if (raster is null || rasterised != (paragraph, scale, alignment, Color))
-        {
-            DropRaster();
-            rasterised = (paragraph, scale, alignment, Color);
-            raster = Rasterise(paragraph, scale, alignment, reach);
-        }
-
         var (above, below) = MarkRoom(paragraph);
         var left = area.Left + (area.Width - paragraph.Size.X) * alignment - reach;
         var top = area.MidY - paragraph.Size.Y / 2 + (above - below) / 2 - reach;
-        painter.DrawImage(raster, SKRect.Create(left, top, raster.Width / scale, raster.Height / scale), SKColors.White);
+        var size = RasterSize(paragraph, scale, reach);
+
+        // The raster is made only where it is drawn: a springing banner's text is drawn from its copy at rest, which
+        // serves at every size and is known by where the text lies whatever the raster's size.
+        var inked = SKRect.Create(left, top, paragraph.Size.X + 2 * reach, paragraph.Size.Y + 2 * reach);
+        painter.DrawImage(
+            size,
+            SKRect.Create(left, top, size.Width / scale, size.Height / scale),
+            SKColors.White,
+            inked,
+            (label: this, paragraph, scale, alignment, reach),
+            static job => job.label.Raster(job.paragraph, job.scale, job.alignment, job.reach));
     }
 
     protected override void OnDeactivated() => DropRaster();
@@ -172,10 +176,27 @@ public sealed class Label : Graphic, IHasContentSize
         return size >= SmallestFigureSize && line.LineCount == 1 ? Set(size, float.PositiveInfinity) : null;
     }
 
-    private SKImage Rasterise(Paragraph paragraph, float scale, float alignment, float reach)
+    private static SKSizeI RasterSize(Paragraph paragraph, float scale, float reach)
     {
         var size = (paragraph.Size + new Vector2(2 * reach)) * scale;
-        return Painter.Rasterise(new SKSizeI((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y)), canvas =>
+        return new SKSizeI((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+    }
+
+    private SKImage Raster(Paragraph paragraph, float scale, float alignment, float reach)
+    {
+        if (raster is null || rasterised != (paragraph, scale, alignment, Color))
+        {
+            DropRaster();
+            rasterised = (paragraph, scale, alignment, Color);
+            raster = Rasterise(paragraph, scale, alignment, reach);
+        }
+
+        return raster;
+    }
+
+    private SKImage Rasterise(Paragraph paragraph, float scale, float alignment, float reach)
+    {
+        return Painter.Rasterise(RasterSize(paragraph, scale, reach), canvas =>
         {
             canvas.Scale(scale);
             canvas.Translate(reach, reach);
