@@ -9,8 +9,11 @@ public sealed class Painter : IDisposable
     /// <summary>How far a raster is enlarged in passing before a larger one is made.</summary>
     private const float MostEnlargement = 1.35f;
 
-    /// <summary>A turned node at rest below this share of its designer's scale is on its way in.</summary>
-    private const float ShortOfRest = 0.5f;
+    /// <summary>
+    /// A turned node at rest below this share of its designer's scale is on its way in: a banner that springs from a third
+    /// of its size may stand for a frame at half of it, where its copy at full size serves as well as while it grows.
+    /// </summary>
+    private const float ShortOfRest = 0.6f;
 
     /// <summary>
     /// A springing copy scaled by no more than this, either way, is sampled at its nearest pixels: it grows or shrinks for
