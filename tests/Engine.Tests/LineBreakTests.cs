@@ -36,5 +36,23 @@ public sealed class LineBreakTests
         Assert.Equal("Up to 200", Set("Up to 200 diamonds", width).SeenLines.First());
     }
 
+    /// <summary>A short text shaped once is shared only where it is set the same way: each of these lays it out anew.</summary>
+    [Fact]
+    public void A_short_text_set_again_in_another_way_is_laid_out_for_that_way()
+    {
+        const string text = "Rather many مرحبا 5";
+        var wide = Set(text, float.PositiveInfinity).Size.X;
+        (float Size, bool Bold, bool RightToLeft, float Width, int? Lines)[] ways =
+            [(FontSize, true, false, float.PositiveInfinity, null), (FontSize, true, false, wide / 2, null), (FontSize, true, false, wide / 2, 1),
+             (FontSize / 2, true, false, wide / 2, null), (FontSize, false, false, wide / 2, null), (FontSize, true, true, wide / 2, null)];
+        foreach (var (size, bold, rightToLeft, width, lines) in ways.Concat(ways))
+        {
+            var shared = Paragraph.Of(text, size, bold, rightToLeft, width, lines);
+            var fresh = new Paragraph(text, size, bold, rightToLeft, width, lines);
+            Assert.Equal((fresh.Size, fresh.LineCount, fresh.IsTruncated, fresh.FontSize), (shared.Size, shared.LineCount, shared.IsTruncated, shared.FontSize));
+            Assert.Equal(fresh.SeenLines, shared.SeenLines);
+        }
+    }
+
     private static Paragraph Set(string text, float width) => new(text, FontSize, bold: true, inRightToLeftLanguage: false, width, maxLines: null);
 }

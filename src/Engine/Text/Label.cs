@@ -123,7 +123,7 @@ public sealed class Label : Graphic, IHasContentSize
     private Paragraph Set(float fontSize, float width, int? maxLines = null)
     {
         var text = Text.Length > LongestText ? Text[..LongestText] + "…" : Text;
-        return new Paragraph(text, fontSize, Style.Bold, InRightToLeftLanguage, width, maxLines);
+        return Paragraph.Of(text, fontSize, Style.Bold, InRightToLeftLanguage, width, maxLines);
     }
 
     private Paragraph Wrap(float width)

@@ -16,6 +16,18 @@ internal sealed class Paragraph
     /// <summary>From the top of a line; it centres capitals and digits.</summary>
     private const float Baseline = 1f;
 
+    /// <summary>Short texts, such as figures that count up and down, are shaped once while they keep coming back.</summary>
+    private const int LongestKept = 24;
+
+    private const int MostKept = 256;
+
+    // Each scene keeps to one thread, and a shaped text is only ever read there.
+    [ThreadStatic]
+    private static Dictionary<Key, LinkedListNode<(Key Key, Paragraph Paragraph)>>? kept;
+
+    [ThreadStatic]
+    private static LinkedList<(Key Key, Paragraph Paragraph)>? leastRecentFirst;
+
     private readonly List<Line> lines = [];
     private readonly float pitch;
     private (float Above, float Below)? marksBeyond;
@@ -53,6 +65,32 @@ internal sealed class Paragraph
     }
 
     public float FontSize { get; }
+
+    /// <summary>As a new paragraph, shared with every other label that shows a short text the same way.</summary>
+    public static Paragraph Of(string text, float fontSize, bool bold, bool inRightToLeftLanguage, float maxWidth, int? maxLines)
+    {
+        if (text.Length > LongestKept)
+            return new Paragraph(text, fontSize, bold, inRightToLeftLanguage, maxWidth, maxLines);
+
+        var key = new Key(text, fontSize, bold, inRightToLeftLanguage, maxWidth, maxLines);
+        (kept, leastRecentFirst) = (kept ?? [], leastRecentFirst ?? new());
+        if (kept.TryGetValue(key, out var known))
+        {
+            leastRecentFirst.Remove(known);
+            leastRecentFirst.AddLast(known);
+            return known.Value.Paragraph;
+        }
+
+        if (kept.Count >= MostKept)
+        {
+            kept.Remove(leastRecentFirst.First!.Value.Key);
+            leastRecentFirst.RemoveFirst();
+        }
+
+        var paragraph = new Paragraph(text, fontSize, bold, inRightToLeftLanguage, maxWidth, maxLines);
+        kept[key] = leastRecentFirst.AddLast((key, paragraph));
+        return paragraph;
+    }
 
     public Vector2 Size { get; }
 
@@ -215,6 +253,8 @@ internal sealed class Paragraph
     private static bool IsDigit(int codePoint) => Rune.TryCreate(codePoint, out var rune) && Rune.IsDigit(rune);
 
     private static bool IsFigurePart(int codePoint) => codePoint is '.' or ',' || IsDigit(codePoint);
+
+    private readonly record struct Key(string Text, float FontSize, bool Bold, bool InRightToLeftLanguage, float MaxWidth, int? MaxLines);
 
     /// <summary>One line as it is seen: without the blanks at its end.</summary>
     private sealed class Line
