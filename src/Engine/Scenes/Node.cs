@@ -78,6 +78,31 @@ public sealed partial class Node(string name = "") : SceneObject
     public IEnumerable<T> GetAll<T>() =>
         Tree().SelectMany(node => node.components).Where(component => !component.IsDestroyed).OfType<T>();
 
+    /// <summary>
+    /// The first live component of a type on an active node, here or below, in the order of <see cref="GetAll{T}"/>.
+    /// A plain walk: every manager looks itself up through it as the scene's tree comes to life.
+    /// </summary>
+    internal T? FindActive<T>()
+        where T : Component
+    {
+        if (IsActiveInScene)
+        {
+            foreach (var component in components)
+            {
+                if (component is T wanted && !component.IsDestroyed)
+                    return wanted;
+            }
+        }
+
+        foreach (var child in children)
+        {
+            if (child.FindActive<T>() is { } found)
+                return found;
+        }
+
+        return null;
+    }
+
     public T? GetInParents<T>()
         where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 

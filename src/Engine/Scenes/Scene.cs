@@ -77,9 +77,9 @@ public sealed class Scene : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
-    /// <summary>The first component of a type on an active node.</summary>
+    /// <summary>The first component of a type on an active node, in drawing order.</summary>
     public T? Find<T>()
-        where T : Component => Root.GetAll<T>().FirstOrDefault(component => component.Node.IsActiveInScene);
+        where T : Component => Root.FindActive<T>();
 
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step()

@@ -19,6 +19,10 @@ public static class GameScene
         scene.Ended += ResetClassWideState;
         scene.Localization.Languages = Languages.All;
 
+        // The first frame draws the sky over the whole screen, which at the game's shape is the size of its picture:
+        // that picture is made on another thread while the pages are built and the first frame runs.
+        Kit.Art(Kit.SkyArt).RasterAhead(scene.Host.ScreenSize, opaque: true);
+
         var fieldOfView = new CameraFOVAdapter();
         (scene.Camera.Distance, scene.Camera.FieldOfView) = (CameraDistance, fieldOfView.baseFOV);
         scene.Camera.Node.Add(fieldOfView);
@@ -28,65 +32,66 @@ public static class GameScene
         scene.Root.With(new Node("Game").With(Sky(fieldOfView.baseFOV), Managers(uiRoot, puzzle), uiRoot));
     }
 
-    // From the back to the front.
+    // From the back to the front. Each page is made with its own constructor: one called through a type parameter would
+    // be found by reflection, which costs more than building a small page's look.
     private static Node[] Pages(PuzzleManagers puzzle, EnergyCountDownHelper energy, EnergyUI energyBar) =>
     [
-        Page<MainUI>(HomeLooks.Home),
+        Page(new MainUI(), HomeLooks.Home),
 
-        Page<GameUI>(page => LevelLooks.Game(page, puzzle)),
-        Page<TargetUI>(LevelLooks.Target),
-        Page<ComboUI>(LevelLooks.Combo),
-        Page<GameFruitBonusUI>(LevelLooks.FruitBonus),
+        Page(new GameUI(), page => LevelLooks.Game(page, puzzle)),
+        Page(new TargetUI(), LevelLooks.Target),
+        Page(new ComboUI(), LevelLooks.Combo),
+        Page(new GameFruitBonusUI(), LevelLooks.FruitBonus),
 
-        Page<RoyalPassUI>(RoyalPassLooks.RoyalPass),
+        Page(new RoyalPassUI(), RoyalPassLooks.RoyalPass),
 
-        Page<TopUserInfoUI>(TopBarLooks.Balances),
+        Page(new TopUserInfoUI(), TopBarLooks.Balances),
         Page(energyBar, page => TopBarLooks.EnergyBar(page, energy)),
 
-        Page<TaskUI>(TaskLooks.Tasks),
+        Page(new TaskUI(), TaskLooks.Tasks),
 
-        Page<HelperUI>(ReferralLooks.Referrals),
-        Page<HelperListUI>(ReferralLooks.Helpers),
-        Page<HelperActivateUI>(ReferralLooks.Activation),
-        Page<ClubUI>(ContactLooks.Club),
+        Page(new HelperUI(), ReferralLooks.Referrals),
+        Page(new HelperListUI(), ReferralLooks.Helpers),
+        Page(new HelperActivateUI(), ReferralLooks.Activation),
+        Page(new ClubUI(), ContactLooks.Club),
 
-        Page<WithDrawCoinUI>(CashOutLooks.Money),
-        Page<WithDrawDiamondUI>(CashOutLooks.Diamonds),
-        Page<WithDrawMethodUI>(PayoutMethodLooks.Form),
-        Page<WithDrawRecordUI>(OrderLooks.History),
+        Page(new WithDrawCoinUI(), CashOutLooks.Money),
+        Page(new WithDrawDiamondUI(), CashOutLooks.Diamonds),
+        Page(new WithDrawMethodUI(), PayoutMethodLooks.Form),
+        Page(new WithDrawRecordUI(), OrderLooks.History),
 
-        Page<WithdrawBonusUI>(TopUpLooks.TopUp),
-        Page<WithdrawBonusInputUI>(TopUpLooks.NumberEntry),
-        Page<WithdrawBonusRecordUI>(TopUpLooks.History),
+        Page(new WithdrawBonusUI(), TopUpLooks.TopUp),
+        Page(new WithdrawBonusInputUI(), TopUpLooks.NumberEntry),
+        Page(new WithdrawBonusRecordUI(), TopUpLooks.History),
 
-        Page<WithDrawSuccessUI>(OrderLooks.Success),
+        Page(new WithDrawSuccessUI(), OrderLooks.Success),
 
-        Page<SettingUI>(SettingsLooks.Settings),
-        Page<BonusUI>(SettingsLooks.Redeem),
+        Page(new SettingUI(), SettingsLooks.Settings),
+        Page(new BonusUI(), SettingsLooks.Redeem),
 
-        Page<ContactServiceUI>(ContactLooks.Service),
-        Page<ContactDiamondDetailsUI>(ContactLooks.DiamondLog),
-        Page<ContactMoneyDetailsUI>(ContactLooks.MoneyLog),
+        Page(new ContactServiceUI(), ContactLooks.Service),
+        Page(new ContactDiamondDetailsUI(), ContactLooks.DiamondLog),
+        Page(new ContactMoneyDetailsUI(), ContactLooks.MoneyLog),
 
-        Page<PassLevelUI>(LevelEndLooks.Result),
-        Page<ReviveUI>(LevelEndLooks.Revive),
-        Page<FailUI>(LevelEndLooks.Fail),
-        Page<BuyEnergyUI>(EnergyLooks.Buy),
-        Page<WaitEnergyUI>(page => EnergyLooks.Wait(page, energy)),
+        Page(new PassLevelUI(), LevelEndLooks.Result),
+        Page(new ReviveUI(), LevelEndLooks.Revive),
+        Page(new FailUI(), LevelEndLooks.Fail),
+        Page(new BuyEnergyUI(), EnergyLooks.Buy),
+        Page(new WaitEnergyUI(), page => EnergyLooks.Wait(page, energy)),
 
-        Page<LoginUI>(EntranceLooks.Login),
+        Page(new LoginUI(), EntranceLooks.Login),
 
-        Page<FlyEffectUI>(TopBarLooks.FlyingIcons),
-        Page<BusPointEffectUI>(TopBarLooks.FlyingLabels),
+        Page(new FlyEffectUI(), TopBarLooks.FlyingIcons),
+        Page(new BusPointEffectUI(), TopBarLooks.FlyingLabels),
 
         // The heart that a level's energy costs flies on the mask that holds off presses meanwhile, above any dialog.
-        Page<UserMaskUI>(_ => OverlayLooks.UserMask(energyBar)),
-        Page<LoadingLevelUI>(EntranceLooks.Transition),
+        Page(new UserMaskUI(), _ => OverlayLooks.UserMask(energyBar)),
+        Page(new LoadingLevelUI(), EntranceLooks.Transition),
 
-        Page<LoadingUI>(OverlayLooks.Loading),
-        Page<MessageTipUI>(OverlayLooks.Tips),
-        Page<MessageUI>(OverlayLooks.Message),
-        Page<DebugUI>(_ => Kit.Group()),
+        Page(new LoadingUI(), OverlayLooks.Loading),
+        Page(new MessageTipUI(), OverlayLooks.Tips),
+        Page(new MessageUI(), OverlayLooks.Message),
+        Page(new DebugUI(), _ => Kit.Group()),
     ];
 
     private static Node Managers(Node uiRoot, PuzzleManagers puzzle) => new Node("Managers").With(
@@ -125,9 +130,6 @@ public static class GameScene
     }
 
     private static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);
-
-    private static Node Page<T>(Func<T, Node> look)
-        where T : UIPage, new() => Page(new T(), look);
 
     private static Node Page<T>(T page, Func<T, Node> look)
         where T : UIPage => look(page).Named(typeof(T).Name).Fill().With(page);
