@@ -36,6 +36,25 @@ public sealed class DrawingTests
         Assert.True(Play(drawsEveryFrame: true).SequenceEqual(Play(drawsEveryFrame: false)));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(541, 960)]
+    public void A_backdrop_rasterised_ahead_at_any_size_draws_as_one_rasterised_when_drawn(int width, int height)
+    {
+        static byte[] Draw(SKSizeI? ahead)
+        {
+            using var host = new CanvasHost();
+            var sky = host.Scene.Art["background"];
+            if (ahead is { } size)
+                sky.RasterAhead(size, opaque: true);
+            host.Show(new Node().With(new Picture { Sprite = sky, IsBackdrop = true }).Fill());
+            using var picture = host.Picture();
+            return picture.Bytes;
+        }
+
+        Assert.True(Draw(ahead: null).SequenceEqual(Draw(new SKSizeI(width, height))));
+    }
+
     [Fact]
     public void A_turned_banner_that_springs_in_looks_as_if_placed_at_each_of_its_sizes()
     {

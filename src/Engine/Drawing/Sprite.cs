@@ -20,6 +20,9 @@ public sealed class Sprite : IDisposable
     // Apart from the rasters: a shrinking spark passes through every side in turn, and each is met again in every burst.
     private readonly Dictionary<(int Side, SKColor Hue), SKImage> sparks = [];
 
+    /// <summary>A raster being made on another thread, until a frame asks for one.</summary>
+    private (SKSizeI Size, bool Opaque, Task<SKImage> Image)? ahead;
+
     private Sprite(string name, Func<SKPicture> load)
     {
         Name = name;
@@ -57,7 +60,17 @@ public sealed class Sprite : IDisposable
 
         if (rasters.Count >= MostRasters)
             DropRasters();
-        return rasters[(size, opaque)] = Rasterise(size, opaque);
+        return rasters[(size, opaque)] = TakeAhead(size, opaque) ?? Rasterise(size, opaque);
+    }
+
+    /// <summary>
+    /// Starts to rasterise the sprite on another thread, for a frame that will draw it at that size: that frame waits
+    /// for it at most. When the first frame that asks for a raster asks for another size, this one is dropped.
+    /// </summary>
+    public void RasterAhead(SKSizeI size, bool opaque = false)
+    {
+        DropAhead();
+        ahead = (size, opaque, Task.Run(() => Rasterise(size, opaque)));
     }
 
     /// <summary>
@@ -87,6 +100,7 @@ public sealed class Sprite : IDisposable
 
     public void Dispose()
     {
+        DropAhead();
         DropRasters();
         foreach (var image in sparks.Values)
             image.Dispose();
@@ -103,6 +117,24 @@ public sealed class Sprite : IDisposable
         canvas.Scale(size.Width / Size.X, size.Height / Size.Y);
         canvas.DrawPicture(picture.Value);
     }, opaque);
+
+    private SKImage? TakeAhead(SKSizeI size, bool opaque)
+    {
+        if (ahead is not { } early || (early.Size, early.Opaque) != (size, opaque))
+        {
+            DropAhead();
+            return null;
+        }
+
+        ahead = null;
+        return early.Image.GetAwaiter().GetResult();
+    }
+
+    private void DropAhead()
+    {
+        ahead?.Image.ContinueWith(made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        ahead = null;
+    }
 
     private void DropRasters()
     {

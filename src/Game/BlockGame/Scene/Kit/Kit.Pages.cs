@@ -5,6 +5,9 @@ public static partial class Kit
 {
     public const float DialogWidth = 880;
 
+    /// <summary>The night behind the pages and the sky.</summary>
+    public const string SkyArt = "background";
+
     private const float RibbonHeight = 130;
 
     /// <summary>A root that fills the screen and is measured in units of the reference screen.</summary>
@@ -25,7 +28,7 @@ public static partial class Kit
 
     /// <summary>The night over the whole of its parent; it hides what is under it and takes the pointer.</summary>
     public static Node Backdrop(bool blocksPointer = true) => new Node("Backdrop")
-        .With(new Picture { Sprite = Art("background"), IsBackdrop = true, BlocksPointer = blocksPointer }).Fill();
+        .With(new Picture { Sprite = Art(SkyArt), IsBackdrop = true, BlocksPointer = blocksPointer }).Fill();
 
     /// <summary>Dims what is under it and takes the pointer.</summary>
     public static Node Mask(SKColor? color = null) =>
