@@ -23,6 +23,9 @@ public sealed class Sprite : IDisposable
     /// <summary>A raster being made on another thread, until a frame asks for one.</summary>
     private (SKSizeI Size, bool Opaque, Task<SKImage> Image)? ahead;
 
+    /// <summary>The work on the other thread, taken or not, which must end before the picture that it draws goes.</summary>
+    private Task aheadWork = Task.CompletedTask;
+
     private Sprite(string name, Func<SKPicture> load)
     {
         Name = name;
@@ -70,7 +73,8 @@ public sealed class Sprite : IDisposable
     public void RasterAhead(SKSizeI size, bool opaque = false)
     {
         DropAhead();
-        ahead = (size, opaque, Task.Run(() => Rasterise(size, opaque)));
+        var image = Task.Run(() => Rasterise(size, opaque));
+        (ahead, aheadWork) = ((size, opaque, image), Task.WhenAll(aheadWork, image));
     }
 
     /// <summary>
@@ -101,6 +105,7 @@ public sealed class Sprite : IDisposable
     public void Dispose()
     {
         DropAhead();
+        Task.WhenAny(aheadWork).Wait();
         DropRasters();
         foreach (var image in sparks.Values)
             image.Dispose();
