@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Brimvale.Game;
 
 // Which pieces are offered and where the fruits go. A seed repeats a game, so the order of the draws matters.
@@ -8,6 +10,9 @@ public sealed partial class BlockManager
     /// <summary>The share of a level's fruits that starts on the board.</summary>
     private const float OpeningFruitShare = 0.15f;
 
+    /// <summary>Piece templates read in each frame before play.</summary>
+    private const int TemplatesPerFrame = 6;
+
     /// <summary>Shuffled for each deal: two of its three pieces carry a fruit.</summary>
     private static readonly bool[] SlotsWithFruit = [true, true, false];
 
@@ -15,8 +20,21 @@ public sealed partial class BlockManager
 
     private List<Block> blockComCache => field ??= Settings.blockTemplates.ConvertAll(template => template.Original);
 
-    // The templates are read in full before play, so that no later swap of a piece has to build them.
-    protected override void OnFirstFrame() => _ = blockComCache;
+    // The templates are read in full before play, so that no later swap of a piece has to build them: a few in each
+    // frame from the second on, while the launch waits for the server, so that no frame of the launch waits for all of
+    // them. Whatever is still unread when a level first deals is read then.
+    protected override void OnFirstFrame() => StartRoutine(ReadTemplates());
+
+    private static IEnumerator ReadTemplates()
+    {
+        var templates = Settings.blockTemplates;
+        for (var i = 0; i < templates.Count; i++)
+        {
+            if (i % TemplatesPerFrame == 0)
+                yield return null;
+            _ = templates[i].Original;
+        }
+    }
 
     public void CreatePreBlocks()
     {
