@@ -29,6 +29,7 @@ public static class GameScene
 
         var puzzle = new PuzzleManagers();
         var uiRoot = Kit.Canvas("UI").With(new UIController()).With(Pages(puzzle, new EnergyCountDownHelper(), new EnergyUI()));
+        puzzle.AwaitLayouts();
         scene.Root.With(new Node("Game").With(Sky(fieldOfView.baseFOV), Managers(uiRoot, puzzle), uiRoot));
     }
 

@@ -6,13 +6,21 @@ internal sealed class PuzzleManagers
     /// <summary>In pixels: any move that can be seen is followed, and a resting mouse costs nothing.</summary>
     private const float LeastMove = 1;
 
-    public GameSetting Settings { get; } = PuzzleTemplates.Settings();
+    // Read on another thread while the pages are built.
+    private readonly Task<string[]> layouts = PuzzleTemplates.ReadLayouts();
+
+    public PuzzleManagers() => Settings = PuzzleTemplates.Settings(layouts);
+
+    public GameSetting Settings { get; }
 
     public GridManager Board { get; } = new();
 
     public BlockManager Pieces { get; } = new();
 
     public GuideManager Guide { get; } = new();
+
+    /// <summary>Waits until every level's layout has been read, and throws what reading one threw.</summary>
+    public void AwaitLayouts() => layouts.GetAwaiter().GetResult();
 
     public IEnumerable<Component> All(Node canvas) =>
     [

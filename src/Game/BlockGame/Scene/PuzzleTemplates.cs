@@ -34,9 +34,10 @@ internal static class PuzzleTemplates
 
     private static float SquareSize => CellSize / DataManager.CellScale;
 
-    public static GameSetting Settings() => new()
+    /// <param name="layouts">From <see cref="ReadLayouts"/>.</param>
+    public static GameSetting Settings(Task<string[]> layouts) => new()
     {
-        levelConfig = [.. Enumerable.Range(1, LayoutCount).Select(Layout)],
+        levelConfig = [.. Enumerable.Range(0, LayoutCount).Select(level => new Lazy<string>(() => layouts.Result[level]))],
         blockTemplates = [.. Shapes.Select(shape => new Template<Block>(piece => Piece(piece, shape)))],
         gameCellTemplate = new Template<GameCell>(Cell),
         blockCellTemplate = new Template<BlockCell>(square => Square(square)),
@@ -49,9 +50,16 @@ internal static class PuzzleTemplates
         fruitParticalTemplate = new Template(FruitSparkles),
     };
 
-    // All are read with the scene, as the rest of its content is, so that later levels add nothing to what it holds.
-    private static Lazy<string> Layout(int level) =>
-        new(File.ReadAllText(Path.Combine(Scene.Current.Host.ContentDirectory, "levels", $"{level:000}.json")));
+    /// <summary>
+    /// Every level's layout, in order. All are read with the scene, as the rest of its content is, so that later levels
+    /// add nothing to what it holds: on another thread, since the scene reads nothing else from them.
+    /// </summary>
+    public static Task<string[]> ReadLayouts()
+    {
+        var folder = Path.Combine(Scene.Current.Host.ContentDirectory, "levels");
+        return Task.Run(() => Enumerable.Range(1, LayoutCount)
+            .Select(level => File.ReadAllText(Path.Combine(folder, $"{level:000}.json"))).ToArray());
+    }
 
     private static Node Piece(Block piece, string shape)
     {
