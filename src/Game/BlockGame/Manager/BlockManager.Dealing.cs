@@ -27,6 +27,8 @@ public sealed partial class BlockManager
 
     private static IEnumerator ReadTemplates()
     {
+        // Started by the first frame's notices, a routine takes its next step in the same frame.
+        yield return null;
         var templates = Settings.blockTemplates;
         for (var i = 0; i < templates.Count; i++)
         {
