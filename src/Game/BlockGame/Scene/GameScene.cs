@@ -27,10 +27,10 @@ public static class GameScene
         (scene.Camera.Distance, scene.Camera.FieldOfView) = (CameraDistance, fieldOfView.baseFOV);
         scene.Camera.Node.Add(fieldOfView);
 
-        var puzzle = new PuzzleManagers();
+        var (puzzle, sounds) = (new PuzzleManagers(), SoundList.Settings());
         var uiRoot = Kit.Canvas("UI").With(new UIController()).With(Pages(puzzle, new EnergyCountDownHelper(), new EnergyUI()));
         puzzle.AwaitLayouts();
-        scene.Root.With(new Node("Game").With(Sky(fieldOfView.baseFOV), Managers(uiRoot, puzzle), uiRoot));
+        scene.Root.With(new Node("Game").With(Sky(fieldOfView.baseFOV), Managers(uiRoot, puzzle, sounds), uiRoot));
     }
 
     // From the back to the front. Each page is made with its own constructor: one called through a type parameter would
@@ -95,7 +95,7 @@ public static class GameScene
         Page(new DebugUI(), _ => Kit.Group()),
     ];
 
-    private static Node Managers(Node uiRoot, PuzzleManagers puzzle) => new Node("Managers").With(
+    private static Node Managers(Node uiRoot, PuzzleManagers puzzle, AudioSettings sounds) => new Node("Managers").With(
         new Node("Puzzle").With(puzzle.All(uiRoot).Select(Manager)),
         Manager(new GameData()),
         Manager(new Utils()),
@@ -105,7 +105,7 @@ public static class GameScene
         Adverts(DesignSettings.Current),
         Manager(new InAppReviewManager()),
         Manager(new CrashReportingManager()),
-        Manager(new AudioController { settings = SoundList.Settings() }),
+        Manager(new AudioController { settings = sounds }),
         Manager(new GameManager { uIController = uiRoot.Get<UIController>()!, gameConfig = puzzle.Settings }));
 
     private static LoginController Login(DesignSettings settings) => new()

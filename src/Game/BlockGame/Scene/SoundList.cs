@@ -3,8 +3,19 @@ namespace Brimvale.Design;
 /// <summary>Which file each of the game's sounds plays.</summary>
 internal static class SoundList
 {
-    public static AudioSettings Settings() => new(
-        new Music { MainBGM = Entry("music"), GameBGM = Entry("music") },
+    /// <summary>
+    /// The music of the home page starts as soon as the scene's tree comes to life; its file, by far the largest sound,
+    /// is read on another thread from now on, while the pages are built.
+    /// </summary>
+    public static AudioSettings Settings()
+    {
+        var homeMusic = Clip("music");
+        _ = Task.Run(() => homeMusic.Length);
+        return Settings(Entry("music", homeMusic));
+    }
+
+    private static AudioSettings Settings(SoundItems homeMusic) => new(
+        new Music { MainBGM = homeMusic, GameBGM = Entry("music") },
         new Sounds
         {
             buttonSound = Entry(nameof(Sounds.buttonSound)),
@@ -27,9 +38,9 @@ internal static class SoundList
             getReward = Entry(nameof(Sounds.getReward)),
         });
 
-    private static SoundItems Entry(string name) => new()
-    {
-        note = name,
-        soundList = [new SoundClip(Path.Combine(Scene.Current.Host.ContentDirectory, "sounds", name + ".wav"))],
-    };
+    private static SoundItems Entry(string name) => Entry(name, Clip(name));
+
+    private static SoundItems Entry(string name, SoundClip clip) => new() { note = name, soundList = [clip] };
+
+    private static SoundClip Clip(string name) => new(Path.Combine(Scene.Current.Host.ContentDirectory, "sounds", name + ".wav"));
 }
