@@ -133,13 +133,12 @@ internal static class PlayCommand
 
         public void Deconstruct(out Task<SKBitmap> icon, out Task<DesignSettings> settings) => (icon, settings) = (Icon, Settings);
 
-        // The preferences are read first, soon after the window opens; the records only in the first frame.
         private static void ReadyJson()
         {
-            JsonDocument.Parse("{}").Dispose();
-            _ = TimeZoneInfo.Local;
             foreach (var record in PreLoginRecords)
                 ReflectingContractResolver.Instance.ResolveContract(record);
+            using var preferences = JsonDocument.Parse("{}");
+            _ = TimeZoneInfo.Local;
         }
     }
 
