@@ -20,9 +20,10 @@ internal static class PlayCommand
 
     private static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static void Run(PlayOptions options)
+    /// <param name="reading">The settings, being read since the program started.</param>
+    public static void Run(PlayOptions options, Task<DesignSettings> reading)
     {
-        var (icon, reading) = new HeadStart();
+        var icon = HeadStart.Begin();
         var folder = DataFolder.Open(options.DataDirectory);
         using var alone = folder.HoldAlone();
         using var log = new LogFile(folder, "game.log");
@@ -106,32 +107,26 @@ internal static class PlayCommand
 
     /// <summary>
     /// The work that waits for nothing, on other threads while the folder, the window and the scene are made: the window's
-    /// icon is drawn from its art; the settings are read, since the first read of JSON readies its reader, which costs more
-    /// than opening the window (a fault in them is told where they are first needed); and what costs the main thread a
-    /// frame or more on its first use is readied: the crypto library, the system's fonts and the shaper, the JSON shapes of
-    /// the pre-login's records, the reader of the preferences and the local time zone. Only those records are readied:
-    /// readying all of them held some 9 MB more, and each later one costs its own frame little.
+    /// icon is drawn from its art; and what costs the main thread a frame or more on its first use is readied: the crypto
+    /// library, the system's fonts and the shaper, the JSON shapes of the pre-login's records, the reader of the
+    /// preferences and the local time zone. Only those records are readied: readying all of them held some 9 MB more, and
+    /// each later one costs its own frame little.
     /// </summary>
-    private sealed class HeadStart
+    private static class HeadStart
     {
-        public HeadStart()
+        /// <summary>Starts it all, and returns the icon's pixels to come.</summary>
+        public static Task<SKBitmap> Begin()
         {
-            Icon = Task.Run(() => GameWindow.DrawIcon(Path.Combine(ContentDirectory, "art")));
-            Settings = Task.Run(() => SettingsFile.Read(SettingsFile.ShippedPath));
+            var icon = Task.Run(() => GameWindow.DrawIcon(Path.Combine(ContentDirectory, "art")));
             _ = Task.Run(FileKeyStore.ReadyCrypto);
             _ = Task.Run(TextReadiness.Ready);
             _ = Task.Run(ReadyJson);
+            return icon;
         }
 
         /// <summary>What the first frame writes and reads: the device's facts and the pre-login's request and answer.</summary>
         private static readonly Type[] PreLoginRecords =
             [typeof(DeviceInfo), typeof(PreLoginReqDto), typeof(DeviceInfoDto), typeof(PreLoginResDto), typeof(AdConfigDto)];
-
-        public Task<SKBitmap> Icon { get; }
-
-        public Task<DesignSettings> Settings { get; }
-
-        public void Deconstruct(out Task<SKBitmap> icon, out Task<DesignSettings> settings) => (icon, settings) = (Icon, Settings);
 
         private static void ReadyJson()
         {
