@@ -57,8 +57,14 @@ internal static class PuzzleTemplates
     public static Task<string[]> ReadLayouts()
     {
         var folder = Path.Combine(Scene.Current.Host.ContentDirectory, "levels");
-        return Task.Run(() => Enumerable.Range(1, LayoutCount)
-            .Select(level => File.ReadAllText(Path.Combine(folder, $"{level:000}.json"))).ToArray());
+        return Task.Run(() =>
+        {
+            // A plain loop: the query's code for this would be compiled while the game runs.
+            var layouts = new string[LayoutCount];
+            for (var level = 1; level <= LayoutCount; level++)
+                layouts[level - 1] = File.ReadAllText(Path.Combine(folder, $"{level:000}.json"));
+            return layouts;
+        });
     }
 
     private static Node Piece(Block piece, string shape)
