@@ -118,6 +118,75 @@ public sealed class DrawingTests
         Assert.InRange(DifferingBeyondAPixel(overshooting, placedThere, byMoreThan: 32), 0, 800);
     }
 
+    public static TheoryData<string> Comebacks =>
+    [
+        "a figure shown again in another colour",
+        "a figure given another outline on screen",
+        "a figure shown again by another label",
+        "a box shown again at another size",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Comebacks))]
+    public void What_comes_back_on_screen_looks_as_it_is_now_and_not_as_it_was(string comeback)
+    {
+        // The same screen, drawn after the figure and the box have come and gone, or drawn at once as they are at the end.
+        static SKBitmap Shown(string comeback, bool hasHistory)
+        {
+            using var host = new CanvasHost();
+            host.Show(new Node().With(new Picture { Sprite = host.Scene.Art["background"], IsBackdrop = true }).Fill());
+            var outlined = CanvasHost.Text with { Outline = SKColors.Black };
+            var figure = host.Show(new Node().Sized(300, 80).At(Anchor.Top, y: -100)).Add(new Label(outlined) { Text = "+0.25" });
+            var spare = host.Show(new Node().Sized(300, 80).At(Anchor.Top, y: -250)).Add(new Label(outlined));
+            var box = host.Show(new Node().Sized(200, 90)).Add(new Box { Color = SKColors.HotPink, Radius = 30 });
+            spare.Node.SetActive(false);
+
+            void Change()
+            {
+                switch (comeback)
+                {
+                    case "a figure shown again in another colour":
+                        figure.Color = SKColors.Gold;
+                        break;
+                    case "a figure given another outline on screen":
+                        figure.Style = CanvasHost.Text with { Outline = SKColors.Green };
+                        break;
+                    case "a figure shown again by another label":
+                        figure.Node.SetActive(false);
+                        spare.Text = "+0.25";
+                        spare.Node.SetActive(true);
+                        break;
+                    default:
+                        box.Node.Wide(260);
+                        break;
+                }
+            }
+
+            if (hasHistory)
+            {
+                host.Draw();
+                var hides = comeback != "a figure given another outline on screen";
+                if (hides)
+                {
+                    figure.Node.SetActive(false);
+                    box.Node.SetActive(false);
+                    host.Step();
+                    host.Draw();
+                    figure.Node.SetActive(true);
+                    box.Node.SetActive(true);
+                }
+            }
+
+            Change();
+            host.Step();
+            return host.Picture();
+        }
+
+        using var now = Shown(comeback, hasHistory: false);
+        using var afterHistory = Shown(comeback, hasHistory: true);
+        Assert.Equal(now.Pixels, afterHistory.Pixels);
+    }
+
     [Fact]
     public void A_square_that_spins_away_looks_as_if_placed_at_each_of_its_turns_and_sizes()
     {

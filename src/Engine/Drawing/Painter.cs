@@ -73,11 +73,16 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Gives back the copies kept of pictures in motion, for a screen that has gone still.</summary>
-    internal void Rest() => spinning.Drop();
+    internal void Rest()
+    {
+        spinning.Drop();
+        SetAsideRasters.Drop();
+    }
 
     public void Dispose()
     {
         spinning.Dispose();
+        SetAsideRasters.Drop();
         paint.Dispose();
         foreach (var filter in tints.Values)
             filter.Dispose();

@@ -23,7 +23,7 @@ public sealed class Label : Graphic, IHasContentSize
     private Paragraph? natural;
     private (float Width, Paragraph Paragraph)? wrapped;
     private (Vector2 Box, Paragraph Paragraph)? fitted;
-    private (Paragraph Paragraph, float Scale, float Alignment, SKColor Color) rasterised;
+    private SetAsideRasters.Key rasterised;
     private SKImage? raster;
 
     public Label(TextStyle style) => Style = style;
@@ -184,11 +184,12 @@ public sealed class Label : Graphic, IHasContentSize
 
     private SKImage Raster(Paragraph paragraph, float scale, float alignment, float reach)
     {
-        if (raster is null || rasterised != (paragraph, scale, alignment, Color))
+        var wanted = new SetAsideRasters.Key(paragraph, scale, alignment, Color, Style.Outline);
+        if (raster is null || rasterised != wanted)
         {
             DropRaster();
-            rasterised = (paragraph, scale, alignment, Color);
-            raster = Rasterise(paragraph, scale, alignment, reach);
+            rasterised = wanted;
+            raster = SetAsideRasters.Take(wanted) ?? Rasterise(paragraph, scale, alignment, reach);
         }
 
         return raster;
@@ -218,9 +219,13 @@ public sealed class Label : Graphic, IHasContentSize
         Node?.InvalidateLayout();
     }
 
+    /// <summary>A short text's raster is set aside for the next label that shows it so; another's is given back.</summary>
     private void DropRaster()
     {
-        raster?.Dispose();
+        if (raster is not null && rasterised.Paragraph.IsShared)
+            SetAsideRasters.Keep(rasterised, raster);
+        else
+            raster?.Dispose();
         raster = null;
     }
 }

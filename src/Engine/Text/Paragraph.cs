@@ -87,10 +87,13 @@ internal sealed class Paragraph
             leastRecentFirst.RemoveFirst();
         }
 
-        var paragraph = new Paragraph(text, fontSize, bold, inRightToLeftLanguage, maxWidth, maxLines);
+        var paragraph = new Paragraph(text, fontSize, bold, inRightToLeftLanguage, maxWidth, maxLines) { IsShared = true };
         kept[key] = leastRecentFirst.AddLast((key, paragraph));
         return paragraph;
     }
+
+    /// <summary>Shared by the labels that show this text so, which then stands for the text.</summary>
+    public bool IsShared { get; private init; }
 
     public Vector2 Size { get; }
 
