@@ -64,6 +64,9 @@ internal sealed class PixelCache : IDisposable
         return true;
     }
 
+    /// <summary>How many pixels are kept.</summary>
+    public long Count => AreaOf(image) + AreaOf(turned);
+
     public void Drop()
     {
         image?.Dispose();
@@ -72,6 +75,8 @@ internal sealed class PixelCache : IDisposable
     }
 
     public void Dispose() => Drop();
+
+    private static long AreaOf(SKImage? image) => image is null ? 0 : (long)image.Width * image.Height;
 
     /// <param name="ToPixels">From the node's units to the cached pixels, whose corner is the origin.</param>
     private readonly record struct TurnedKey(SKImage Source, SKColor Tint, float Opacity);

@@ -29,6 +29,12 @@ internal sealed class Renderer(Scene scene) : IDisposable
     /// <summary>A layer of the underlay may keep changing over at most this share of the screen.</summary>
     private const int LargestChangeKept = 64;
 
+    /// <summary>
+    /// The most pixels, about 4 MB, that graphics which left the screen may keep until it goes still: a row lit again
+    /// under the next piece, or a banner shown again, is then copied instead of drawn anew.
+    /// </summary>
+    private const long MostPixelsKeptOffScreen = 1024 * 1024;
+
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     private readonly Painter painter = new();
@@ -36,6 +42,8 @@ internal sealed class Renderer(Scene scene) : IDisposable
     private readonly List<SKRectI> damage = [];
     private readonly List<SKRect> parts = [];
     private readonly List<SKRectI> missing = [];
+    private readonly HashSet<Graphic> keptOffScreen = [];
+    private long pixelsKeptOffScreen;
     private List<Graphic> visible = [];
     private List<Graphic> previous = [];
     private long frame;
@@ -69,6 +77,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
         painter.Rest();
         foreach (var graphic in visible)
             graphic.Pixels.Drop();
+        DropKeptOffScreen();
     }
 
 
@@ -78,6 +87,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
         underlay.Dispose();
         foreach (var graphic in visible)
             graphic.Pixels.Drop();
+        DropKeptOffScreen();
     }
 
     /// <param name="reference">Draws the next frame without the underlay, and leaves the underlay as it is.</param>
@@ -170,7 +180,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
             LeaveUnderlay(graphic);
             graphic.Drawn = default;
             graphic.DrawnParts.Clear();
-            graphic.Pixels.Drop();
+            KeepOffScreen(graphic);
         }
 
         previous.Clear();
@@ -214,6 +224,30 @@ internal sealed class Renderer(Scene scene) : IDisposable
         }
 
         underlaid = end;
+    }
+
+    /// <summary>Lets a graphic that left the screen keep its pixels until the screen goes still, while they are few.</summary>
+    private void KeepOffScreen(Graphic graphic)
+    {
+        var pixels = graphic.Pixels.Count;
+        if (pixels == 0 || keptOffScreen.Contains(graphic))
+            return;
+        if (pixelsKeptOffScreen + pixels > MostPixelsKeptOffScreen)
+        {
+            graphic.Pixels.Drop();
+            return;
+        }
+
+        keptOffScreen.Add(graphic);
+        pixelsKeptOffScreen += pixels;
+    }
+
+    private void DropKeptOffScreen()
+    {
+        foreach (var graphic in keptOffScreen)
+            graphic.Pixels.Drop();
+        keptOffScreen.Clear();
+        pixelsKeptOffScreen = 0;
     }
 
     private void LeaveUnderlay(Graphic graphic)
