@@ -34,9 +34,13 @@ internal sealed class SpinningCopies : IDisposable
         return copy;
     }
 
+    /// <summary>
+    /// Gives back every copy. It walks the pairs: the first call for the values alone would allocate, and this runs on a
+    /// screen that has gone still, which allocates nothing.
+    /// </summary>
     public void Drop()
     {
-        foreach (var copy in copies.Values)
+        foreach (var (_, copy) in copies)
             copy.Dispose();
         copies.Clear();
         oldestFirst.Clear();
