@@ -107,4 +107,15 @@ public class RequestTests
     [InlineData(new[] { "a/b", "text/json" }, "a/b", "a/b,text/json")]
     public void Json_is_preferred_among_media_types(string[] offered, string contentType, string? accept) =>
         Assert.Equal((contentType, accept), (Client.SelectHeaderContentType(offered), Client.SelectHeaderAccept(offered)));
+
+    [Theory]
+    [InlineData("application/json", true)]
+    [InlineData("Application/JSON", true)]
+    [InlineData("application/json ;charset=utf-8", true)]
+    [InlineData("application/vnd.game+json", true)]
+    [InlineData("application/json\n", true)]
+    [InlineData("application/jsonp", false)]
+    [InlineData("appl\u0131cation/json", false)]
+    [InlineData("application/json\n\n", false)]
+    public void Json_media_types_are_told_apart(string mime, bool isJson) => Assert.Equal(isJson, Client.IsJsonMime(mime));
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Net.Mime;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Brimvale.Http.Client;
@@ -39,7 +40,11 @@ public partial class ApiClient
         return Uri.EscapeDataString(input);
     }
 
-    public bool IsJsonMime(string? mime) => mime is not null && JsonMime().IsMatch(mime);
+    /// <summary>
+    /// Plain JSON, which every operation sends, is told without the pattern, whose first use would otherwise cost the
+    /// first request a few milliseconds.
+    /// </summary>
+    public bool IsJsonMime(string? mime) => mime is not null && (Ascii.EqualsIgnoreCase(mime, Json) || JsonMime().IsMatch(mime));
 
     public string SelectHeaderContentType(string[] contentTypes) =>
         contentTypes.FirstOrDefault(IsJsonMime) ?? contentTypes.FirstOrDefault(Json);
