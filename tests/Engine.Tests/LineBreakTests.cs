@@ -54,5 +54,51 @@ public sealed class LineBreakTests
         }
     }
 
+    /// <summary>
+    /// A figure set from kept glyphs looks and measures as the shaper sets it: every character beside every other, as
+    /// a kerning pair would show, and whole figures, bold and not, at sizes that a shrinking label meets.
+    /// </summary>
+    [Theory]
+    [InlineData(40f, true)]
+    [InlineData(37.2f, true)]
+    [InlineData(30f, false)]
+    [InlineData(22.5f, true)]
+    public void A_figure_set_from_kept_glyphs_is_set_as_the_shaper_sets_it(float size, bool bold)
+    {
+        var pairs = Figures.Characters.SelectMany(first => Figures.Characters.Select(second => $"{first}{second}"));
+        string[] figures = ["$0.25", "$1,234.50", "04:59", "3/5", "100%", "+12", "-7", "1111", "$7.77", "0.1.4/1:1-%"];
+        foreach (var text in Figures.Characters.Select(letter => letter.ToString()).Concat(pairs).Concat(figures))
+        {
+            var fresh = new Paragraph(text, size, bold, inRightToLeftLanguage: false, float.PositiveInfinity, maxLines: null);
+            var figure = Paragraph.AsFigure(text, size, bold, float.PositiveInfinity, maxLines: null);
+            Assert.NotNull(figure);
+            Assert.Equal((fresh.Size, fresh.LineCount, fresh.MarksBeyond, fresh.LacksGlyphs), (figure.Size, figure.LineCount, figure.MarksBeyond, figure.LacksGlyphs));
+            Assert.Equal(fresh.SeenLines, figure.SeenLines);
+            Assert.Equal(Enumerable.Range(0, text.Length + 1).Select(fresh.CaretOffset), Enumerable.Range(0, text.Length + 1).Select(figure.CaretOffset));
+            Assert.True(Pixels(fresh).SequenceEqual(Pixels(figure)), $"\"{text}\" at {size} is drawn otherwise.");
+        }
+
+        static byte[] Pixels(Paragraph paragraph)
+        {
+            using var bitmap = new SKBitmap((int)paragraph.Size.X + 8, (int)paragraph.Size.Y + 8);
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            canvas.Translate(4.3f, 4);
+            paragraph.Draw(canvas, alignment: 0, paint);
+            return bitmap.Bytes;
+        }
+    }
+
+    /// <summary>What a figure's glyphs cannot set alike goes through the shaper.</summary>
+    [Theory]
+    [InlineData("$0.25 ", float.PositiveInfinity, null)]
+    [InlineData("x2", float.PositiveInfinity, null)]
+    [InlineData("1 000", float.PositiveInfinity, null)]
+    [InlineData("", float.PositiveInfinity, null)]
+    [InlineData("12345678", 40f, null)]
+    [InlineData("12", float.PositiveInfinity, 0)]
+    public void What_kept_glyphs_cannot_set_alike_goes_through_the_shaper(string text, float width, int? lines) =>
+        Assert.Null(Paragraph.AsFigure(text, FontSize, bold: true, width, lines));
+
     private static Paragraph Set(string text, float width) => new(text, FontSize, bold: true, inRightToLeftLanguage: false, width, maxLines: null);
 }

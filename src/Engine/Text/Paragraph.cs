@@ -64,6 +64,15 @@ internal sealed class Paragraph
         Size = new Vector2(MathF.Ceiling(lines.Max(line => line.Width)), fontSize * LineHeight + pitch * (LineCount - 1));
     }
 
+    /// <summary>A figure set from glyphs kept for its font and size, as the shaper would set it.</summary>
+    private Paragraph(Figures.Placed figure, float fontSize)
+    {
+        FontSize = fontSize;
+        lines.Add(new Line(figure));
+        pitch = fontSize * LineHeight;
+        Size = new Vector2(MathF.Ceiling(lines[0].Width), fontSize * LineHeight);
+    }
+
     public float FontSize { get; }
 
     /// <summary>As a new paragraph, shared with every other label that shows a short text the same way.</summary>
@@ -87,9 +96,24 @@ internal sealed class Paragraph
             leastRecentFirst.RemoveFirst();
         }
 
-        var paragraph = new Paragraph(text, fontSize, bold, inRightToLeftLanguage, maxWidth, maxLines) { IsShared = true };
+        var paragraph = AsFigure(text, fontSize, bold, maxWidth, maxLines, shared: true)
+            ?? new Paragraph(text, fontSize, bold, inRightToLeftLanguage, maxWidth, maxLines) { IsShared = true };
         kept[key] = leastRecentFirst.AddLast((key, paragraph));
         return paragraph;
+    }
+
+    /// <summary>The text set from glyphs kept for its font and size, when it is a figure on one line; else null.</summary>
+    internal static Paragraph? AsFigure(string text, float fontSize, bool bold, float maxWidth, int? maxLines, bool shared = false) =>
+        Figures.Place(text, fontSize, bold, maxWidth, maxLines) is { } figure ? new Paragraph(figure, fontSize) { IsShared = shared } : null;
+
+    /// <summary>A character shaped alone, for figures that are set from kept glyphs; null when it is not one glyph of one font.</summary>
+    internal static Figures.Glyph? ShapeAlone(char letter, float fontSize, bool bold)
+    {
+        var alone = new Paragraph(letter.ToString(), fontSize, bold, inRightToLeftLanguage: false, float.PositiveInfinity, maxLines: null);
+        if (alone.lines is not [{ Runs: [{ Glyphs: [var glyph] } run] } line] || glyph == 0)
+            return null;
+
+        return new Figures.Glyph(run.Typeface, glyph, run.Positions[0] - new SKPoint(run.Left, 0), run.Width, line.Top);
     }
 
     /// <summary>Shared by the labels that show this text so, which then stands for the text.</summary>
@@ -104,7 +128,7 @@ internal sealed class Paragraph
     public bool IsTruncated { get; }
 
     /// <summary>True when no font of the system has some letter of the text.</summary>
-    public bool LacksGlyphs => lines.SelectMany(line => line.Runs).Any(placed => placed.Run.Glyphs.AsSpan().Contains((ushort)0));
+    public bool LacksGlyphs => lines.SelectMany(line => line.Runs).Any(run => run.Glyphs.AsSpan().Contains((ushort)0));
 
     /// <summary>True when a word was too long for a line, in a script that sets its words apart.</summary>
     public bool SplitsWord => lines.Exists(line => line.Shaped is { Start: > 0 and var start, Length: > 0, TextBlock: var block }
@@ -118,7 +142,7 @@ internal sealed class Paragraph
 
     /// <summary>Each line's characters in the order in which the eye meets them from the left, as they were laid out.</summary>
     public IEnumerable<string> SeenLines =>
-        lines.Select(line => string.Concat(line.Runs.OrderBy(placed => placed.Run.XCoord + placed.Shift).SelectMany(placed => SeenCharacters(placed.Run))));
+        lines.Select(line => string.Concat(line.Runs.OrderBy(run => run.Left).SelectMany(run => run.Shaped is { } shaped ? SeenCharacters(shaped) : [run.Text!])));
 
     /// <summary>How far the glyphs reach above the top and below the bottom of the lines; 0 where they stay within.</summary>
     public (float Above, float Below) MarksBeyond => marksBeyond ??= MeasureMarks();
@@ -127,8 +151,9 @@ internal sealed class Paragraph
     public int LinesIn(float height) => 1 + (int)Math.Max(0, (height - FontSize * LineHeight + 1) / pitch);
 
     /// <summary>The distance from the left edge of a one-line paragraph to the caret before a code point.</summary>
-    public float CaretOffset(int codePoint) =>
-        lines[0].Shaped.TextBlock.GetCaretInfo(new CaretPosition(codePoint)).CaretXCoord - lines[0].Left;
+    public float CaretOffset(int codePoint) => lines[0].Shaped is { } shaped
+        ? shaped.TextBlock.GetCaretInfo(new CaretPosition(codePoint)).CaretXCoord - lines[0].Left
+        : lines[0].Runs[0].CaretAt(codePoint) - lines[0].Left;
 
     /// <summary>Draws with the top left corner at the origin; <paramref name="alignment"/> is 0 for left to 1 for right.</summary>
     public void Draw(SKCanvas canvas, float alignment, SKPaint paint)
@@ -137,13 +162,13 @@ internal sealed class Paragraph
         {
             var x = (Size.X - line.Width) * alignment - line.Left;
             var y = LineOrigin(index, line);
-            foreach (var (run, shift) in line.Runs)
+            foreach (var run in line.Runs)
             {
                 using var font = FontOf(run);
                 using var builder = new SKTextBlobBuilder();
-                builder.AddPositionedRun(run.Glyphs.AsSpan(), font, run.GlyphPositions.AsSpan());
+                builder.AddPositionedRun(run.Glyphs, font, run.Positions);
                 using var glyphs = builder.Build();
-                canvas.DrawText(glyphs, x + shift, y, paint);
+                canvas.DrawText(glyphs, x + run.Shift, y, paint);
             }
         }
     }
@@ -169,13 +194,13 @@ internal sealed class Paragraph
         var (top, bottom) = (0f, Size.Y);
         foreach (var (index, line) in lines.Index())
         {
-            foreach (var (run, _) in line.Runs)
+            foreach (var run in line.Runs)
             {
                 using var font = FontOf(run);
-                font.GetGlyphWidths(run.Glyphs.AsSpan(), out var bounds);
+                font.GetGlyphWidths(run.Glyphs, out var bounds);
                 foreach (var (glyph, ink) in bounds.Index())
                 {
-                    var baseline = LineOrigin(index, line) + run.GlyphPositions[glyph].Y;
+                    var baseline = LineOrigin(index, line) + run.Positions[glyph].Y;
                     (top, bottom) = (Math.Min(top, baseline + ink.Top), Math.Max(bottom, baseline + ink.Bottom));
                 }
             }
@@ -185,9 +210,9 @@ internal sealed class Paragraph
     }
 
     /// <summary>The height from which a line's glyph positions count, down from the top of the paragraph.</summary>
-    private float LineOrigin(int index, Line line) => FontSize * Baseline + pitch * index - line.Shaped.YCoord - line.Shaped.BaseLine;
+    private float LineOrigin(int index, Line line) => FontSize * Baseline + pitch * index - line.Top;
 
-    private SKFont FontOf(FontRun run) => new(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
+    private SKFont FontOf(Run run) => new(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
 
     /// <summary>
     /// In a left-to-right language a text runs from the side where its first letter reads, not counting what isolate
@@ -266,19 +291,75 @@ internal sealed class Paragraph
         public Line(TextLine shaped, int[]? levels)
         {
             Shaped = shaped;
+            Top = shaped.YCoord + shaped.BaseLine;
             FontRun[] runs = [.. shaped.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0)];
-            Runs = levels is null ? [.. runs.Select(run => (run, 0f))] : Isolates.Place(runs, levels);
-            Left = Runs.Select(placed => placed.Run.XCoord + placed.Shift).DefaultIfEmpty().Min();
-            Width = Runs.Select(placed => placed.Run.XCoord + placed.Shift + placed.Run.Width).DefaultIfEmpty().Max() - Left;
+            Runs = levels is null ? [.. runs.Select(run => new Run(run, 0))] : [.. Isolates.Place(runs, levels).Select(placed => new Run(placed.Run, placed.Shift))];
+            (Left, Width) = Extent(Runs);
         }
 
-        public TextLine Shaped { get; }
+        public Line(Figures.Placed figure)
+        {
+            Top = figure.Top;
+            Runs = [new Run(figure)];
+            (Left, Width) = Extent(Runs);
+        }
 
-        /// <summary>Each with how far it moves from where the layout library put it.</summary>
-        public (FontRun Run, float Shift)[] Runs { get; }
+        /// <summary>As the layout library broke it; none for a figure set from kept glyphs.</summary>
+        public TextLine? Shaped { get; }
+
+        /// <summary>From the top of the line to the height from which its glyph positions count.</summary>
+        public float Top { get; }
+
+        public Run[] Runs { get; }
 
         public float Left { get; }
 
         public float Width { get; }
+
+        private static (float Left, float Width) Extent(Run[] runs)
+        {
+            var left = runs.Select(run => run.Left).DefaultIfEmpty().Min();
+            return (left, runs.Select(run => run.Left + run.Width).DefaultIfEmpty().Max() - left);
+        }
+    }
+
+    /// <summary>Glyphs of one font in a line, each at its place, and how far they move from where the layout put them.</summary>
+    private sealed class Run
+    {
+        private readonly float[]? carets;
+
+        public Run(FontRun shaped, float shift)
+        {
+            Shaped = shaped;
+            (Typeface, Glyphs, Positions, Shift) = (shaped.Typeface, shaped.Glyphs.ToArray(), shaped.GlyphPositions.ToArray(), shift);
+            (Left, Width) = (shaped.XCoord + shift, shaped.Width);
+        }
+
+        public Run(Figures.Placed figure)
+        {
+            (Typeface, Glyphs, Positions, Text, carets) = (figure.Typeface, figure.Glyphs, figure.Positions, figure.Text, figure.Carets);
+            Width = figure.Width;
+        }
+
+        /// <summary>As the layout library shaped it; none for a figure set from kept glyphs.</summary>
+        public FontRun? Shaped { get; }
+
+        /// <summary>The characters, for a figure set from kept glyphs.</summary>
+        public string? Text { get; }
+
+        public SKTypeface Typeface { get; }
+
+        public ushort[] Glyphs { get; }
+
+        public SKPoint[] Positions { get; }
+
+        public float Shift { get; }
+
+        public float Left { get; }
+
+        public float Width { get; }
+
+        /// <summary>Where the caret before a character of a figure stands.</summary>
+        public float CaretAt(int index) => carets![Math.Clamp(index, 0, carets.Length - 1)];
     }
 }
