@@ -118,6 +118,49 @@ public sealed class DrawingTests
         Assert.InRange(DifferingBeyondAPixel(overshooting, placedThere, byMoreThan: 32), 0, 800);
     }
 
+    /// <summary>
+    /// A figure that ticks in a row, between two others that its size places: one the same size is drawn alone in the
+    /// row's layout as it was, one of another size moves its neighbours; either way the screen is as if shown so at once.
+    /// </summary>
+    [Theory]
+    [InlineData("12:04", true)]
+    [InlineData("1:05", false)]
+    [InlineData("112:05", false)]
+    [InlineData("12:05 left", false)]
+    public void A_figure_that_ticks_in_a_row_looks_as_if_shown_so_at_once(string next, bool keepsTheLayout)
+    {
+        static (CanvasHost Host, Label Figure, Node Row) Row(string text)
+        {
+            var host = new CanvasHost();
+            host.Show(new Node().With(new Picture { Sprite = host.Scene.Art["background"], IsBackdrop = true }).Fill());
+            var figure = new Label(CanvasHost.Text) { Text = text };
+            var row = host.Show(new Node().With(new RowLayout { Gap = 12 }).With(
+                new Node().With(new Label(CanvasHost.Text) { Text = "Next" }),
+                new Node().With(figure),
+                new Node().With(new Picture { Sprite = host.Scene.Art["heart"] }).Sized(40)));
+            return (host, figure, row);
+        }
+
+        byte[] ticked;
+        var (ticking, figure, row) = Row("12:05");
+        using (ticking)
+        {
+            ticking.Draw();
+            figure.Text = next;
+            Assert.Equal(!keepsTheLayout, row.ChildrenNeedArranging);
+            ticking.Step();
+            using var picture = ticking.Picture();
+            ticked = picture.Bytes;
+        }
+
+        var (direct, _, _) = Row(next);
+        using (direct)
+        {
+            using var shown = direct.Picture();
+            Assert.True(shown.Bytes.SequenceEqual(ticked));
+        }
+    }
+
     public static TheoryData<string> Comebacks =>
     [
         "a figure shown again in another colour",

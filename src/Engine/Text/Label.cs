@@ -33,7 +33,7 @@ public sealed class Label : Graphic, IHasContentSize
         get;
         set
         {
-            if (Restyle(ref field, value))
+            if (Restyle(ref field, value) && !KeepsItsSize())
                 Reset();
         }
     } = "";
@@ -211,6 +211,23 @@ public sealed class Label : Graphic, IHasContentSize
             (paint.Color, paint.IsStroke) = (Color, false);
             paragraph.Draw(canvas, alignment, paint);
         });
+    }
+
+    /// <summary>
+    /// A new text that keeps to one line at the size of the old one, as a countdown that ticks, leaves the layout as it
+    /// was: only the label is drawn again, and nothing around it is measured anew.
+    /// </summary>
+    private bool KeepsItsSize()
+    {
+        if (Style.Wraps || natural is not { } old || Node is not { IsActiveInScene: true })
+            return false;
+
+        var now = Set(Style.Size, float.PositiveInfinity);
+        if (now.Size != old.Size || (Style.HoldsMarks && now.MarksBeyond != old.MarksBeyond))
+            return false;
+
+        (natural, wrapped, fitted) = (now, null, null);
+        return true;
     }
 
     private void Reset()
