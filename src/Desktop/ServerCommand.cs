@@ -14,6 +14,7 @@ internal static class ServerCommand
         using var stop = new StopRequest();
         using var server = new HostedServer(folder, new ServerOptions { Port = port }, stop);
         server.EnsureStarted();
+        stop.EnsureListening();
 
         Console.WriteLine($"The game server is at {server.Origin} (Ctrl+C stops it). Join with: ./run --server {server.Origin}");
         Console.WriteLine("Its balances are practice money: nothing is ever paid out.");
