@@ -13,7 +13,14 @@ internal static class CommandLine
     private const int LeastSide = 200;
     private const int GreatestSide = 4096;
 
-    public static Command Describe(Action<PlayOptions> play, Action<int, string> serve)
+    /// <summary>The words that ask for help, and the mark of a file of further arguments, which may hold them.</summary>
+    private static readonly string[] HelpWords = ["--help", "-h", "/h", "-?", "/?", "@"];
+
+    /// <param name="withHelp">
+    /// Whether the commands carry the help option. Making it readies the parser's texts, which costs the game's start some
+    /// milliseconds; a command line that <see cref="MayAskForHelp"/> needs it, and any other parses the same without it.
+    /// </param>
+    public static Command Describe(Action<PlayOptions> play, Action<int, string> serve, bool withHelp = true)
     {
         var server = new Option<string>("--server")
         {
@@ -55,15 +62,22 @@ internal static class CommandLine
         var serverAlone = new Command("server", "Run the local game server alone, so that several players can meet on it.") { port };
         serverAlone.SetAction(given => serve(given.GetValue(port)!.Value, given.GetRequiredValue(dataDirectory)));
 
-        var game = new Command("run", "Plinthar, a block puzzle that pays practice rewards.")
-        {
-            server, dataDirectory, size, seed, editor, new HelpOption(), serverAlone,
-        };
+        var game = new Command("run", "Plinthar, a block puzzle that pays practice rewards.") { server, dataDirectory, size, seed, editor };
+        if (withHelp)
+            game.Add(new HelpOption());
+        game.Add(serverAlone);
         game.SetAction(given => play(new PlayOptions(
             given.GetValue(server), given.GetRequiredValue(dataDirectory), given.GetValue(size), given.GetValue(seed),
             given.GetValue(editor))));
         return game;
     }
+
+    /// <summary>
+    /// Whether a word of the command line could be read as the help option, alone, with a value, or among short options
+    /// written together; or could bring in a file of arguments. A path such as /home asks too: it only costs the texts.
+    /// </summary>
+    public static bool MayAskForHelp(IEnumerable<string> arguments) =>
+        arguments.Any(word => HelpWords.Any(help => word.StartsWith(help, StringComparison.Ordinal)));
 
     private static string? ParseOrigin(ArgumentResult given) =>
         WebAddress.ParseOrigin(given.Tokens[0].Value) ?? Reject<string>(given, "an http or https address");

@@ -18,7 +18,8 @@ internal static class Program
         // The game's settings are read on another thread from the start, since the first read of JSON readies its reader,
         // which takes longer than the rest of the way to the scene; a fault in them is told where the game first needs them.
         var settings = Task.Run(() => SettingsFile.Read(SettingsFile.ShippedPath));
-        var command = CommandLine.Describe(options => PlayCommand.Run(options, settings), ServerCommand.Run).Parse(args);
+        var command = CommandLine.Describe(options => PlayCommand.Run(options, settings), ServerCommand.Run,
+            withHelp: CommandLine.MayAskForHelp(args)).Parse(args);
         if (command.Errors is [var mistake, ..])
             return Refuse(Misused, $"{mistake.Message} Try --help.");
 

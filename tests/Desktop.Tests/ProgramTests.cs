@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Net;
 using System.Net.Sockets;
 using Brimvale.LocalServer;
@@ -37,6 +38,40 @@ public sealed class ProgramTests : IDisposable
 
         command.Invoke();
         Assert.Equal(new SKSizeI(width, height), played?.ScreenSize);
+    }
+
+    // The help option is left out where nothing asks for it; whatever the words, they must then read as they do with it.
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("/h")]
+    [InlineData("-?")]
+    [InlineData("/?")]
+    [InlineData("--help=more")]
+    [InlineData("-hh")]
+    [InlineData("server --help")]
+    [InlineData("--server --help")]
+    [InlineData("@more-arguments")]
+    [InlineData("--size 540x960")]
+    [InlineData("--colour --Help")]
+    [InlineData("server --port 0 --data-dir /h")]
+    public void A_command_line_reads_the_same_whether_or_not_the_help_was_made_for_it(string arguments)
+    {
+        File.WriteAllText(data["more-arguments"], "--help");
+        var words = arguments.Replace("@", "@" + data.Path + "/", StringComparison.Ordinal).Split(' ');
+
+        Assert.Equal(Read(withHelp: true), Read(CommandLine.MayAskForHelp(words)));
+
+        string Read(bool withHelp)
+        {
+            var acted = "";
+            var command = CommandLine.Describe(options => acted = $"play {options}", (port, _) => acted = $"serve {port}", withHelp)
+                .Parse(words);
+            using var output = new StringWriter();
+            if (command.Errors.Count == 0)
+                command.Invoke(new InvocationConfiguration { Output = output });
+            return string.Join('\n', command.Errors.Select(error => error.Message)) + $"|{acted}|{output}";
+        }
     }
 
     [Fact]
