@@ -37,7 +37,7 @@ internal static class PuzzleTemplates
     /// <param name="layouts">From <see cref="ReadLayouts"/>.</param>
     public static GameSetting Settings(Task<string[]> layouts) => new()
     {
-        levelConfig = [.. Enumerable.Range(0, LayoutCount).Select(level => new Lazy<string>(() => layouts.Result[level]))],
+        levelConfig = [.. Repeated.Made(LayoutCount, level => new Lazy<string>(() => layouts.Result[level]))],
         blockTemplates = [.. Shapes.Select(shape => new Template<Block>(piece => Piece(piece, shape)))],
         gameCellTemplate = new Template<GameCell>(Cell),
         blockCellTemplate = new Template<BlockCell>(square => Square(square)),
@@ -69,14 +69,18 @@ internal static class PuzzleTemplates
 
     private static Node Piece(Block piece, string shape)
     {
+        // Column by column, each from the top: plain loops, as a query that makes points is compiled while the game runs.
         var rows = shape.Split('/');
-        piece.rangeList =
-        [
-            .. from x in Enumerable.Range(0, rows[0].Length)
-               from y in Enumerable.Range(0, rows.Length)
-               where rows[y][x] == '#'
-               select new BoardPoint(x, y),
-        ];
+        piece.rangeList = [];
+        for (var x = 0; x < rows[0].Length; x++)
+        {
+            for (var y = 0; y < rows.Length; y++)
+            {
+                if (rows[y][x] == '#')
+                    piece.rangeList.Add(new BoardPoint(x, y));
+            }
+        }
+
         piece.blockCellList = piece.rangeList.ConvertAll(_ => new BlockCell());
 
         // A shadow falls to the right and downwards, on squares that come later in board order and so cover it.

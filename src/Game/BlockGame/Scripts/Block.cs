@@ -20,10 +20,19 @@ public sealed class Block : Component
     public Sprite colorSprite = null!;
 
     /// <summary>The width in columns.</summary>
-    public int xLimit => rangeList.DistinctBy(offset => offset.X).Count();
+    public int xLimit => CountDifferent(columns: true);
 
     /// <summary>The height in rows.</summary>
-    public int yLimit => rangeList.DistinctBy(offset => offset.Y).Count();
+    public int yLimit => CountDifferent(columns: false);
+
+    // A plain loop: a query that tells points apart by one side is compiled while the game runs.
+    private int CountDifferent(bool columns)
+    {
+        var seen = new HashSet<int>();
+        foreach (var offset in rangeList)
+            seen.Add(columns ? offset.X : offset.Y);
+        return seen.Count;
+    }
 
     /// <param name="blockIndex">The piece's slot.</param>
     public void AddAdIcon(int blockIndex)

@@ -10,7 +10,11 @@ public static class GameBlockModifyEditor
             return;
 
         var middle = new Vector2(piece.xLimit - 1, piece.yLimit - 1) / 2;
-        foreach (var (square, (x, y)) in template.Children.Zip(piece.rangeList))
+        // An indexed loop: pairing the squares with the points in a query is compiled while the game runs.
+        for (var i = 0; i < piece.rangeList.Count; i++)
+        {
+            var (square, (x, y)) = (template.Children[i], piece.rangeList[i]);
             square.LocalPosition = new Vector2(x - middle.X, middle.Y - y) * square.Size;
+        }
     }
 }

@@ -11,7 +11,7 @@ internal static class ContactLooks
             Kit.Space(),
             Kit.Group(Kit.Picture("rays", 820), Kit.Picture("club", 420)).Tall(560),
             Kit.Text("Club_Welcome", Theme.Golden with { Wraps = true }),
-            Kit.Row(20, Enumerable.Range(0, 3).Select(_ => Kit.Picture("medal", 110))),
+            Kit.Row(20, Repeated.Made(3, _ => Kit.Picture("medal", 110))),
             Kit.Card(
                 Kit.Text("Club_Note", Theme.Body),
                 Contact("chat", "Club_Address", out page.tel1Text, out page.tel1CopyBtn)).Spaced(36).Padded(48),

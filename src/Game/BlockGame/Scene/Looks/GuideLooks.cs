@@ -36,22 +36,29 @@ internal static class GuideLooks
         return new Vector2(cell.X - middle, middle - cell.Y) * PuzzleTemplates.CellSize;
     }
 
-    private static Vector2 MiddleOf(GuideManager.Step step) => step.Cells.Select(PlaceOf).Aggregate(Vector2.Add) / step.Cells.Count;
+    // Plain loops over the cells here and below: queries over points are compiled while the game starts.
+    private static Vector2 MiddleOf(GuideManager.Step step)
+    {
+        var sum = Vector2.Zero;
+        foreach (var cell in step.Cells)
+            sum += PlaceOf(cell);
+        return sum / step.Cells.Count;
+    }
 
     private static Node Centred(this Node node, Vector2 place) => node.At(Anchor.Centre, place.X, place.Y);
 
     private static Node Hint(string term, GuideManager.Step step) => Kit.Group(
     [
-        .. step.Cells.Select(cell => new Node("Mark")
+        .. Repeated.Made(step.Cells.Count, i => new Node("Mark")
             .With(new Box { Color = Theme.Gold.Top.WithAlpha(36), Radius = 20, BorderColor = Theme.Gold.Top, BorderWidth = 6 })
-            .Sized(PuzzleTemplates.CellSize - 8).Centred(PlaceOf(cell))),
+            .Sized(PuzzleTemplates.CellSize - 8).Centred(PlaceOf(step.Cells[i]))),
         Kit.Card(Kit.Text(term, Theme.Body.Sized(46))).Padded((44, 40)).Wide(820).At(Anchor.Centre, y: 190).PopsIn(),
     ]).Hidden();
 
     /// <summary>The node stands for the dragged piece: a ghost of its squares first, with the hand as its last child.</summary>
     private static Node Hand(GuideManager.Step step) => Kit.Group(
-        Kit.Group(step.Cells.Select(cell =>
-            Kit.Picture("tile", PuzzleTemplates.CellSize).Faded(0.5f).Centred(PlaceOf(cell) - MiddleOf(step)))),
+        Kit.Group(Repeated.Made(step.Cells.Count, i =>
+            Kit.Picture("tile", PuzzleTemplates.CellSize).Faded(0.5f).Centred(PlaceOf(step.Cells[i]) - MiddleOf(step)))),
         Kit.Picture("hand", HandSize).Docked(Fingertip)).Hidden();
 
     /// <summary>

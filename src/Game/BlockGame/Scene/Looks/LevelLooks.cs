@@ -86,7 +86,7 @@ internal static class LevelLooks
     {
         const float thickness = PuzzleTemplates.CellSize + 16;
         const float length = GridSize + 16;
-        var lines = Enumerable.Range(0, DataManager.lineCount).Select(i => (i + 0.5f) * PuzzleTemplates.CellSize).ToList();
+        var lines = Repeated.Made(DataManager.lineCount, i => (i + 0.5f) * PuzzleTemplates.CellSize);
         pieces.xHighLightLines = lines.ConvertAll(x => LineBar().Sized(thickness, length).At(Anchor.Left, x: x));
         pieces.yHighLightLines = lines.ConvertAll(y => LineBar().Sized(length, thickness).At(Anchor.Top, y: -y));
 
@@ -112,7 +112,7 @@ internal static class LevelLooks
 
     private static Node Tray(BlockManager pieces)
     {
-        pieces.preNodes = [.. Enumerable.Range(-1, 3).Select(i => new Node("Slot").At(Anchor.Centre, i * PuzzleTemplates.SlotSize))];
+        pieces.preNodes = Repeated.Made(3, i => new Node("Slot").At(Anchor.Centre, (i - 1) * PuzzleTemplates.SlotSize));
         return Kit.Group(pieces.preNodes).On(Theme.Shade.WithAlpha(115), 46);
     }
 

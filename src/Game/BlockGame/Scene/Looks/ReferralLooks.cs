@@ -134,7 +134,7 @@ internal static class ReferralLooks
     private static List<Node> Rows<TRow>(List<TRow> rows, int count, Func<TRow, Node> look)
         where TRow : Component, new()
     {
-        rows.AddRange(Enumerable.Range(0, count).Select(_ => new TRow()));
+        rows.AddRange(Repeated.Made(count, _ => new TRow()));
         return rows.ConvertAll(row => look(row).Named(typeof(TRow).Name).With(row).Hidden());
     }
 }

@@ -55,7 +55,7 @@ internal static class RoyalPassLooks
 
     private static Node Level(RoyalPassUI_TaskCell row)
     {
-        row.subTaskList = [.. Enumerable.Range(0, CellsInRow).Select(_ => new RoyalPassUI_SubTaskCell())];
+        row.subTaskList = Repeated.Made(CellsInRow, _ => new RoyalPassUI_SubTaskCell());
         row.completeStatus = [Badge(Theme.Violet), Badge(Theme.Green).With(Kit.Picture("success", 48).At(Anchor.BottomRight, -8, 4).InReading())];
         row.fruitMagnStatus = [Kit.Picture("crown", 64), MultiplierMark()];
 

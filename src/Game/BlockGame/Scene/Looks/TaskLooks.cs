@@ -34,7 +34,7 @@ internal static class TaskLooks
     /// The chests fall due at a quarter, a half, three quarters and all of the points, over those shares of the bar; counted
     /// from the panel's left edge, or its right edge in a right-to-left language.
     /// </summary>
-    private static readonly float[] ChestPlaces = [.. Enumerable.Range(1, 4).Select(share => ApBarLeft + ApBarWidth * share / 4)];
+    private static readonly List<float> ChestPlaces = Repeated.Made(4, i => ApBarLeft + ApBarWidth * (i + 1) / 4);
 
     private static readonly TextStyle RewardText = Theme.Heading.Sized(34);
 
@@ -79,13 +79,13 @@ internal static class TaskLooks
 
     private static Node Activity(TaskUI page)
     {
-        page.taskChestItems = [.. ChestPlaces.Select(_ => new TaskUI_ChestItem())];
+        page.taskChestItems = Repeated.Made(ChestPlaces.Count, _ => new TaskUI_ChestItem());
         return Kit.Group(
             Kit.Picture("star", 96).At(Anchor.TopLeft, 78, -ApBarDepth).InReading(),
             Kit.Value(out page.curApText, Theme.Light.Sized(40)).Sized(130, 56).At(Anchor.TopLeft, 78, -FigureDepth).InReading(),
             Kit.Bar(out page.apSlider, BarHeight, Theme.Night).Wide(ApBarWidth)
                 .At(Anchor.TopLeft, ApBarLeft + ApBarWidth / 2, -ApBarDepth).InReading())
-            .With(page.taskChestItems.Zip(ChestPlaces, (chest, x) => Chest(chest).At(Anchor.TopLeft, x, -ChestDepth).InReading()))
+            .With(Repeated.Made(ChestPlaces.Count, i => Chest(page.taskChestItems[i]).At(Anchor.TopLeft, ChestPlaces[i], -ChestDepth).InReading()))
             .On(Theme.Shade, 46).Tall(330);
     }
 
