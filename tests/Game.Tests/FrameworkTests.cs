@@ -42,6 +42,9 @@ public sealed class FrameworkTests
         }
 
         Assert.Equal([new(LogKind.Info, "Log"), new(LogKind.Warning, "Warning"), new(LogKind.Error, "Error")], host.Logs);
+
+        // The window's host tells the game's errors from its own by the writer: the game's stay out of the terminal.
+        Assert.All(host.Logs, entry => Assert.Equal(typeof(LogTool).Assembly, entry.Writer));
     }
 
     [Fact]

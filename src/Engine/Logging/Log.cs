@@ -55,6 +55,10 @@ public static class Log
 
     internal static void Guard(Action? action) => Guard(action, static run => run?.Invoke());
 
-    private static void Write(LogKind kind, object? message, Assembly writer) =>
+    /// <summary>
+    /// Writes a line for code that names its own assembly: finding the caller walks the stack, which costs tens of
+    /// microseconds a line, so that code that logs during play comes this way.
+    /// </summary>
+    public static void Write(LogKind kind, object? message, Assembly writer) =>
         Written?.Invoke(new LogEntry(kind, message?.ToString() ?? "", Writer: writer));
 }

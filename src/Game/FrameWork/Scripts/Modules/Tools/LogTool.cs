@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Brimvale.Tool;
 
 /// <summary>The developer log, with one switch for all of it.</summary>
@@ -10,6 +12,9 @@ public static class LogTool
         Error,
     }
 
+    // Every line here is the game's, so the writer is named once instead of being found on the stack for each line.
+    private static readonly Assembly Writer = typeof(LogTool).Assembly;
+
     public static bool EnableLog { get; set; } = true;
 
     public static void Log(object? message, LogLevel level = LogLevel.Log)
@@ -20,13 +25,13 @@ public static class LogTool
         switch (level)
         {
             case LogLevel.Log:
-                Engine.Log.Info(message);
+                Engine.Log.Write(LogKind.Info, message, Writer);
                 break;
             case LogLevel.Warning:
-                Engine.Log.Warning(message);
+                Engine.Log.Write(LogKind.Warning, message, Writer);
                 break;
             case LogLevel.Error:
-                Engine.Log.Error(message);
+                Engine.Log.Write(LogKind.Error, message, Writer);
                 break;
         }
     }
