@@ -41,21 +41,45 @@ public abstract class Tween
     /// <summary>A delayed call.</summary>
     public static Tween After(float seconds, Action call) => new Sequence().Wait(seconds).OnComplete(call);
 
-    public Tween Eased(Ease curve) => Set(() => Curve = curve);
+    public Tween Eased(Ease curve)
+    {
+        Curve = curve;
+        return this;
+    }
 
     /// <summary>The game's time scale neither slows nor stops this tween.</summary>
-    public Tween InRealTime() => Set(() => UsesRealTime = true);
+    public Tween InRealTime()
+    {
+        UsesRealTime = true;
+        return this;
+    }
 
     /// <summary>Repeats without end, from the start each time.</summary>
-    public Tween Looping() => Set(() => loops = true);
+    public Tween Looping()
+    {
+        loops = true;
+        return this;
+    }
 
     /// <summary>Goes there and back without end.</summary>
-    public Tween BackAndForth() => Set(() => loops = reverses = true);
+    public Tween BackAndForth()
+    {
+        loops = reverses = true;
+        return this;
+    }
 
     /// <summary>Ties the tween to an object: it ends with it, and <c>KillTweens</c> on that object finds it.</summary>
-    public Tween For(SceneObject target) => Set(() => Target = target);
+    public Tween For(SceneObject target)
+    {
+        Target = target;
+        return this;
+    }
 
-    public Tween OnComplete(Action call) => Set(() => completed += call);
+    public Tween OnComplete(Action call)
+    {
+        completed += call;
+        return this;
+    }
 
     /// <summary>Stops where it stands, or jumps to the end and runs the completion.</summary>
     public void Kill(bool complete = false)
@@ -109,11 +133,5 @@ public abstract class Tween
 
         Elapsed = time % (reverses ? 2 * Duration : Duration);
         Apply(Duration - Math.Abs(Duration - Elapsed));
-    }
-
-    private Tween Set(Action change)
-    {
-        change();
-        return this;
     }
 }
