@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using Brimvale.Desktop.Hosting;
@@ -95,6 +96,30 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(data.Path).Length);
         Assert.All(new DirectoryInfo(data.Path).GetFiles(), file => Assert.InRange(file.Length, 1, LogFile.MostBytes));
         Assert.Contains("InvalidOperationException: A fault made up by a test", File.ReadAllText(data["game.log"]));
+    }
+
+    [Fact]
+    public void The_log_shows_each_line_at_once_and_keeps_the_latest_in_order_across_full_files()
+    {
+        const int Lines = 240;
+        var filler = new string('x', LogFile.MostBytes / 50);
+        using (new LogFile(Folder, "game.log"))
+        {
+            for (var line = 0; line < Lines; line++)
+            {
+                Log.Info($"{line:000} {(line % 2 == 0 ? filler : "short")}");
+
+                // On disk before the next one is written, so that a crash or a kill loses none of them.
+                Assert.Equal(line, NumberOf(File.ReadLines(data["game.log"]).Last()));
+            }
+        }
+
+        var kept = File.ReadLines(data["game.log.old"]).Concat(File.ReadLines(data["game.log"])).Select(NumberOf).ToList();
+        Assert.Equal(Enumerable.Range(Lines - kept.Count, kept.Count), kept);
+        Assert.InRange(new FileInfo(data["game.log.old"]).Length, LogFile.MostBytes - filler.Length - 100, LogFile.MostBytes);
+
+        // A line reads "date time kind: text".
+        static int NumberOf(string line) => int.Parse(line.Split(' ')[3], CultureInfo.InvariantCulture);
     }
 
     [Theory]

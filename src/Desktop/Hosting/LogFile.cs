@@ -22,6 +22,13 @@ internal sealed class LogFile : IDisposable
     private readonly DataFolder folder;
     private readonly string name;
 
+    // Held from the first line until the log is let go, and its length with it: the data folder is held by one copy
+    // of the program at a time, so nothing else writes this file. Opening it for every line cost each press and
+    // release of the pointer tens of microseconds.
+    private FileStream? file;
+    private long length;
+    private bool isLetGo;
+
     public LogFile(DataFolder folder, string name)
     {
         (this.folder, this.name) = (folder, name);
@@ -29,8 +36,17 @@ internal sealed class LogFile : IDisposable
         AppDomain.CurrentDomain.UnhandledException += WriteCrash;
     }
 
-    // Crashes are still taken afterwards: an error that ends the program passes through here on its way out.
-    public void Dispose() => Log.Written -= Write;
+    // Crashes are still taken afterwards: an error that ends the program passes through here on its way out, and then
+    // the file is opened for that line alone.
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        lock (gate)
+        {
+            isLetGo = true;
+            Close();
+        }
+    }
 
     private void WriteCrash(object sender, UnhandledExceptionEventArgs crash) => Append(LogKind.Error, $"{crash.ExceptionObject}");
 
@@ -44,7 +60,7 @@ internal sealed class LogFile : IDisposable
     private static bool IsForTerminal(LogEntry entry) => entry.Fault is not null
         || (entry.Kind == LogKind.Error && (entry.Writer == typeof(LogFile).Assembly || entry.Writer == typeof(Log).Assembly));
 
-    // The file is opened for each entry, since two copies of the game may share it.
+    // Each line goes to the file at once, unbuffered, so that a crash or a kill loses none of those before it.
     private void Append(LogKind kind, string text)
     {
         var time = TimeProvider.System.GetUtcNow().ToString("yyyy-MM-dd HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
@@ -53,15 +69,42 @@ internal sealed class LogFile : IDisposable
         {
             try
             {
-                if (new FileInfo(folder.PathOf(name)) is { Exists: true } full && full.Length + line.Length > MostBytes)
-                    full.MoveTo(full.FullName + ".old", overwrite: true);
-                using var file = folder.OpenToWrite(name, FileMode.Append);
-                file.Write(line);
+                Open();
+                if (length + line.Length > MostBytes)
+                {
+                    Close();
+                    File.Move(folder.PathOf(name), folder.PathOf(name + ".old"), overwrite: true);
+                    Open();
+                }
+
+                file!.Write(line);
+                length += line.Length;
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                // A full disk costs a log line, not the game.
+                // A full disk costs a log line, not the game; the next line opens the file anew.
+                Close();
+            }
+            finally
+            {
+                if (isLetGo)
+                    Close();
             }
         }
+    }
+
+    private void Open()
+    {
+        if (file is not null)
+            return;
+
+        file = folder.OpenToWrite(name, FileMode.Append);
+        length = file.Length;
+    }
+
+    private void Close()
+    {
+        file?.Dispose();
+        file = null;
     }
 }
