@@ -111,7 +111,7 @@ public sealed partial class GameplayController
     private static IEnumerator StartClear(List<BlockCell> clearBlocks, List<int> xClear, List<int> yClear, Action? onClearComplete)
     {
         var squares = clearBlocks.FindAll(square => square.IsLive());
-        var fruitCount = squares.Select(square => square.GetFruitKind()).Where(kind => kind > 0).CountBy(kind => kind).ToList();
+        var fruitCount = CountFruit(squares);
         Pieces.ClearAllHighLightWithClearEffect();
         foreach (var square in squares.OrderBy(square => square.xTag))
         {
@@ -131,6 +131,29 @@ public sealed partial class GameplayController
         onClearComplete?.Invoke();
         if (Guide.isGuiding)
             Guide.NextGuideStep();
+    }
+
+    /// <summary>Each kind of fruit among the squares with its count, in the order in which the kinds first come.</summary>
+    /// <remarks>A plain walk: a board holds a handful of kinds, and this runs in the frame of the drop.</remarks>
+    private static List<(int Kind, int Count)> CountFruit(List<BlockCell> squares)
+    {
+        var counts = new List<(int Kind, int Count)>();
+        foreach (var square in squares)
+        {
+            var kind = square.GetFruitKind();
+            if (kind <= 0)
+                continue;
+
+            var known = 0;
+            while (known < counts.Count && counts[known].Kind != kind)
+                known++;
+            if (known == counts.Count)
+                counts.Add((kind, 1));
+            else
+                counts[known] = (kind, counts[known].Count + 1);
+        }
+
+        return counts;
     }
 
     private void CountCombo()
