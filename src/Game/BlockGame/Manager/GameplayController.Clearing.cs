@@ -68,7 +68,9 @@ public sealed partial class GameplayController
     }
 
     // All the lines are counted before the first lookup, which may wait for the server: a quit meanwhile credits them.
-    private static async Task<(float Money, float Diamonds)> PriceLines(int lines)
+    // A value task, since the configuration is at hand after the first lookup: a task that ends at once with nothing to
+    // pay had the runtime set up the task type's shared parts in the frame of the first drop that paid nothing.
+    private static async ValueTask<(float Money, float Diamonds)> PriceLines(int lines)
     {
         var player = GameData.Instance;
         var firstLine = player.composeCount + 1;
