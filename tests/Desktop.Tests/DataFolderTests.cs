@@ -122,6 +122,19 @@ public sealed class DataFolderTests : IDisposable
         static int NumberOf(string line) => int.Parse(line.Split(' ')[3], CultureInfo.InvariantCulture);
     }
 
+    [Fact]
+    public void A_log_deleted_while_the_game_runs_begins_again_with_the_next_line()
+    {
+        using (new LogFile(Folder, "game.log"))
+        {
+            Log.Info("before");
+            File.Delete(data["game.log"]);
+            Log.Info("after");
+        }
+
+        Assert.EndsWith("Info: after", File.ReadAllText(data["game.log"]).TrimEnd());
+    }
+
     [Theory]
     [InlineData("""{ "skipAdd": true }""", "skipAdd")]
     [InlineData("""{ "countrySelect": "Narnia" }""", "Narnia")]

@@ -69,6 +69,10 @@ internal sealed class LogFile : IDisposable
         {
             try
             {
+                // A log deleted while the game runs begins again at the next line, as it did when each line opened it.
+                if (file is not null && !File.Exists(folder.PathOf(name)))
+                    Close();
+
                 Open();
                 if (length + line.Length > MostBytes)
                 {
