@@ -41,6 +41,17 @@ internal sealed class AccountHandle(Store store, long playerId)
         return player.Id;
     }));
 
+    /// <summary>The player's state as the database holds it, which an older or a damaged file may hold in other forms.</summary>
+    public string StoredState
+    {
+        get => store.Transact(() => store.StoredStateOf(playerId));
+        set => store.Transact(() =>
+        {
+            store.ReplaceStoredState(playerId, value);
+            return this;
+        });
+    }
+
     public AccountHandle Edit(Action<Player> change) => With(player =>
     {
         change(player);

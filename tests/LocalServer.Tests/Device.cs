@@ -108,6 +108,15 @@ internal sealed class Device(string id)
 
     public ConsumeEnergyRespDto ConsumeEnergy() => Receive<ConsumeEnergyRespDto>(Energy.TavikEnergyControllerConsumeEnergy)!;
 
+    /// <summary>Spends every heart there is, as a player who plays level after level does, and gives their number.</summary>
+    public int SpendHearts()
+    {
+        var hearts = Receive<GetEnergyRespDto>(Energy.TavikEnergyControllerGetEnergy)!.Energy!.Value;
+        for (var heart = 0; heart < hearts; heart++)
+            ConsumeEnergy();
+        return hearts;
+    }
+
     public TavikGameClaimRoyalRespDto ClaimRoyal(int subTask) =>
         Receive<TavikGameClaimRoyalRespDto>(done => Game.TavikGameControllerClaimRoyal(done, new(subTask)))!;
 

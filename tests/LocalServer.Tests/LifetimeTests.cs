@@ -117,6 +117,65 @@ public sealed class LifetimeTests : IDisposable
         Assert.Equal(10, Receive<GetEnergyRespDto>(phone.Energy.TavikEnergyControllerGetEnergy)!.Energy);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clock_set_an_hour_ahead_and_right_again_five_times_gives_an_hours_hearts_at_most_and_once(bool restarts)
+    {
+        using var computer = new Computer(Data);
+        computer.Phone.SpendHearts();
+        var given = 0;
+        for (var turn = 0; turn < 5; turn++)
+        {
+            computer.Clock.SetAhead(TimeSpan.FromHours(1));
+            Restart();
+            given += computer.Phone.SpendHearts();
+            computer.Clock.SetRight();
+            Restart();
+            given += computer.Phone.SpendHearts();
+        }
+
+        Assert.InRange(given, 0, (int)TimeSpan.FromHours(1).TotalSeconds / GameRules.Default.Energy.RecoverySeconds);
+
+        // The hour lent is waited out: an hour asleep then gives nothing, and the time after it counts again.
+        computer.Clock.Sleep(TimeSpan.FromHours(1));
+        Restart();
+        Assert.Equal(0, computer.Hearts);
+        computer.Clock.Sleep(TimeSpan.FromMinutes(10));
+        Restart();
+        Assert.Equal(2, computer.Hearts);
+
+        void Restart()
+        {
+            if (restarts)
+                computer.Restart();
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 10, 2)] // Ten minutes with the server down.
+    [InlineData(-60, 0, 0)] // A clock set back at a restart, and put right at the next.
+    [InlineData(-60, 10, 2)]
+    public void A_restart_counts_the_time_that_passed_and_nothing_of_a_clock_set_back(int minutesSet, int minutesDown, int hearts)
+    {
+        using var computer = new Computer(Data);
+        computer.Phone.SpendHearts();
+        computer.Clock.Advance(TimeSpan.FromMinutes(minutesDown));
+        computer.Clock.SetAhead(TimeSpan.FromMinutes(minutesSet));
+        computer.Restart();
+        Assert.InRange(computer.Hearts, 0, hearts);
+
+        computer.Clock.SetRight();
+        computer.Restart();
+        Assert.Equal(hearts, computer.Hearts);
+
+        // The next heart takes as long as ever.
+        computer.Clock.Advance(TimeSpan.FromSeconds(GameRules.Default.Energy.RecoverySeconds - 1));
+        Assert.Equal(hearts, computer.Hearts);
+        computer.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(hearts + 1, computer.Hearts);
+    }
+
     [Fact]
     public async Task A_kill_in_mid_play_loses_no_answered_request_and_leaves_the_ledger_whole()
     {
@@ -270,6 +329,41 @@ public sealed class LifetimeTests : IDisposable
 
         Assert.Contains($"'{file}' is damaged", failure.Message);
         Assert.Equal(damaged, await File.ReadAllBytesAsync(file));
+    }
+
+    /// <summary>One phone, and a server on a file that a test starts again as often as it likes, on a computer's clock.</summary>
+    private sealed class Computer : IDisposable
+    {
+        private readonly ServerOptions options;
+        private GameServer server;
+
+        public Computer(string data)
+        {
+            options = new ServerOptions { DataDirectory = data, Clock = Clock, Listen = false };
+            server = Start();
+            Phone.Join();
+        }
+
+        public ComputerClock Clock { get; } = new(new DateTimeOffset(2030, 5, 17, 12, 0, 0, TimeSpan.Zero));
+
+        public Device Phone { get; } = new("phone");
+
+        public int Hearts => Receive<GetEnergyRespDto>(Phone.Energy.TavikEnergyControllerGetEnergy)!.Energy!.Value;
+
+        public void Restart()
+        {
+            server.Dispose();
+            server = Start();
+        }
+
+        public void Dispose() => server.Dispose();
+
+        private GameServer Start()
+        {
+            var started = GameServer.Start(options);
+            Phone.Connect(started.Origin, Clock, started.CreateHandler());
+            return started;
+        }
     }
 
     /// <summary>Sends the bytes as they stand on a socket of its own and gives the whole answer, which ends the connection.</summary>

@@ -1,7 +1,15 @@
+using System.Text.Json.Nodes;
+
 namespace Brimvale.LocalServer.Tests;
 
 public sealed class PlayTests : ServerTest
 {
+    // A stored time 700 s before the test's clock starts, and the other parts of a moment as servers have kept one: the
+    // run that saw it and the time since that run's start, here the longest there is.
+    private const string Then = "2030-05-17T11:48:20+00:00";
+    private const string Run = "\"0b9c2f34-54de-4f43-9b0e-3e3a1c4e2a10\"";
+    private const string LongestSpan = "\"10675199.02:48:05.4775807\"";
+
     [Theory]
     [InlineData(0, 0, 3)]
     [InlineData(0, 2, 6)]
@@ -103,12 +111,45 @@ public sealed class PlayTests : ServerTest
     }
 
     [Fact]
+    public void Hours_asleep_with_the_game_open_bring_hearts_back_as_hours_awake_do()
+    {
+        Phone.SpendHearts();
+        Clock.Sleep(TimeSpan.FromSeconds(650));
+        Assert.Equal((2, 250), Energy());
+
+        Clock.Sleep(TimeSpan.FromHours(8));
+        Assert.Equal((10, 300), Energy());
+    }
+
+    [Fact]
     public void A_recovery_kept_as_a_time_of_day_by_an_older_server_goes_on_from_it()
     {
         Account.Edit(player => (player.Energy, player.RecoveringSince) = (0, Clock.GetUtcNow() - TimeSpan.FromSeconds(700)));
 
         Assert.Equal((2, 200), Energy());
         Assert.Null(Account.Player.RecoveringSince);
+    }
+
+    [Theory]
+    [InlineData("recoveryStart", $$"""{"wall":"{{Then}}","run":{{Run}},"sinceRunStart":"00:10:00"}""", 3, 200)]
+    [InlineData("recoveryStart", $$"""{"wall":"{{Then}}","run":{{Run}},"sinceRunStart":{{LongestSpan}}}""", 3, 200)]
+    [InlineData("onlineCountedUntil", $$"""{"wall":"{{Then}}","run":{{Run}},"sinceRunStart":{{LongestSpan}}}""", 1, 300)]
+    [InlineData("recoveryStart", "\"9999-12-31T23:59:59.9999999+00:00\"", 1, 300)] // Ahead: the wait begins again.
+    [InlineData("recoveryStart", "\"0001-01-01T00:00:00+00:00\"", 10, 300)]
+    public void A_stored_time_is_read_in_each_form_that_the_server_has_kept(string name, string stored, int hearts, int wait)
+    {
+        Account.Edit(player => player.Energy = 1);
+        var state = JsonNode.Parse(Account.StoredState)!.AsObject();
+        state.Remove("recoveryStart");
+        state[name] = JsonNode.Parse(stored);
+        Account.StoredState = state.ToJsonString();
+
+        Assert.Equal((hearts, wait), Energy());
+        Assert.Equal((hearts, wait), Energy());
+
+        // The player plays on.
+        Phone.PassLevel();
+        Assert.Equal(1, Phone.User.Level);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ internal sealed class Player
     public Deal? Deal { get; set; }
 
     /// <summary>When the level of <see cref="Deal"/>, or the game whose lines are still to come, was started.</summary>
-    public Moment LevelStart { get; set; }
+    public DateTimeOffset LevelStart { get; set; }
 
     /// <summary>The goal in lines of the level started last, which bounds the lines that its game can report.</summary>
     public int LevelGoal { get; set; }
@@ -61,9 +61,9 @@ internal sealed class Player
     public int Energy { get; set; }
 
     /// <summary>When the point of energy now recovering began to; none while energy is full.</summary>
-    public Moment? RecoveryStart { get; set; }
+    public DateTimeOffset? RecoveryStart { get; set; }
 
-    /// <summary>The start of a recovery as files from before <see cref="RecoveryStart"/> hold it; taken over when loaded.</summary>
+    /// <summary>The start of a recovery as older files hold it, under another name; taken over when loaded.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public DateTimeOffset? RecoveringSince { get; set; }
 
@@ -76,7 +76,7 @@ internal sealed class Player
     public Day Today { get; set; } = new();
 
     /// <summary>Online time has been credited up to this moment, which is at most a few seconds before the last report.</summary>
-    public Moment OnlineCountedUntil { get; set; }
+    public DateTimeOffset OnlineCountedUntil { get; set; }
 
     public long? InviterId { get; set; }
 
@@ -93,25 +93,25 @@ internal sealed class Player
     public Purse PurseOf(Currency currency) => currency == Currency.Money ? Money : Diamonds;
 
     /// <summary>
-    /// Applies what time alone does: a new day at midnight UTC, and recovered energy. Energy recovers with the time that
-    /// the store measures, so a clock set back and then right again gives nothing.
+    /// Applies what time alone does: a new day at midnight UTC by the wall clock, and recovered energy. Energy recovers
+    /// with the server's time, which never runs back, so a clock set back and then right again gives nothing.
     /// </summary>
     public void CatchUp(Store store)
     {
-        var (now, rules) = (store.Now, store.Rules.Energy);
-        var date = DateOnly.FromDateTime(now.UtcDateTime);
+        var date = DateOnly.FromDateTime(store.Now.UtcDateTime);
         if (date > Today.Date)
             Today = new Day { Date = date };
 
-        // A start kept as a bare time of day belongs to no run, so the wall clock measures it, as it would an earlier run's.
         if (RecoveringSince is { } stored)
-            (RecoveryStart, RecoveringSince) = (new Moment(stored, Guid.Empty, TimeSpan.Zero), null);
+            (RecoveryStart, RecoveringSince) = (stored, null);
 
-        // A start that an earlier run saw can lie ahead of a clock set back since; the wait then begins again.
+        // A start ahead of the server's time, as an older server may have kept by a clock set ahead, begins the wait again.
+        // Any other start lies before the server's time, and so does each interval recovered from it.
+        var rules = store.Rules.Energy;
         var interval = TimeSpan.FromSeconds(rules.RecoverySeconds);
-        var since = RecoveryStart is { } began && store.Since(began) >= TimeSpan.Zero ? began : store.Moment;
+        var since = RecoveryStart is { } began && began <= store.Time ? began : store.Time;
         var recovered = (int)Math.Min(store.Since(since).Ticks / interval.Ticks, Math.Max(rules.Max - Energy, 0));
         Energy += recovered;
-        RecoveryStart = Energy < rules.Max ? since.Plus(interval * recovered) : null;
+        RecoveryStart = Energy < rules.Max ? since + (interval * recovered) : null;
     }
 }

@@ -28,7 +28,7 @@ internal static class Levels
         player.Deal = new Deal(player.Level, fruits, band.AdMultiplier, magnification);
         player.MayReportLines = true;
         player.HasPaidForLevel = false;
-        player.LevelStart = call.Moment;
+        player.LevelStart = call.Time;
         player.LevelGoal = band.Lines;
         return new(band.AdMultiplier, magnification, ToWire(fruits), player.Level, passNum: band.Lines, player.RoyalLevel);
     }

@@ -27,7 +27,7 @@ internal static class Login
 
         // The game counts online time from its login, so the server does too.
         player.LastSeen = call.Now;
-        player.OnlineCountedUntil = call.Moment;
+        player.OnlineCountedUntil = call.Time;
         return new PreLoginResDto(
             available: true,
             avatar: AvatarOf(call, player),
@@ -54,7 +54,7 @@ internal static class Login
             throw Refusal.Unauthorized("Server_SignInRefused");
 
         player.IsGuest = false;
-        player.OnlineCountedUntil = call.Moment;
+        player.OnlineCountedUntil = call.Time;
         call.Store.RevokeTokens(player);
         return new GoogleLoginResDto(
             adConfig: new AdConfigDto(),

@@ -37,7 +37,7 @@ internal static class Profile
         // each whole interval. Keeping the few seconds that one came late lets the next, which may come sooner after it,
         // still earn a whole interval; a longer pause is not kept, as it would let a burst of reports earn it.
         var uncredited = Math.Clamp(passed - credited, 0, OnlineLatenessKeptSeconds);
-        player.OnlineCountedUntil = call.Moment.Minus(TimeSpan.FromSeconds(uncredited));
+        player.OnlineCountedUntil = call.Time - TimeSpan.FromSeconds(uncredited);
         if (credited == 0)
             return new(player.Today.OnlineSeconds);
 

@@ -22,12 +22,13 @@ internal sealed class Call(Store store, Request request, long? callerId)
 
     public DateTimeOffset Now => store.Now;
 
-    public Moment Moment => store.Moment;
+    /// <summary>The server's time, on which every wait is measured.</summary>
+    public DateTimeOffset Time => store.Time;
 
     /// <summary>The caller of a secured operation. Changes to it are saved when the operation ends.</summary>
     public Player Player => store.GetPlayer(callerId ?? throw new InvalidOperationException("An open operation has no caller."));
 
-    public TimeSpan Since(Moment then) => store.Since(then);
+    public TimeSpan Since(DateTimeOffset then) => store.Since(then);
 
     /// <param name="whenTextIsLost">The refusal of a body with a text that cannot be read as it was sent.</param>
     public T Body<T>(Refusal? whenTextIsLost = null) => WireJson.Read<T>(request.Body, whenTextIsLost);

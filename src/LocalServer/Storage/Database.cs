@@ -27,6 +27,7 @@ internal sealed class Database : IDisposable
             id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL, kind INTEGER NOT NULL,
             amount TEXT NOT NULL, provider TEXT NOT NULL, recipient TEXT NOT NULL, time INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS orders_by_player ON orders (player_id);
+        CREATE TABLE IF NOT EXISTS server_time (id INTEGER PRIMARY KEY CHECK (id = 0), time INTEGER NOT NULL);
         """;
 
     private readonly SqliteConnection connection;

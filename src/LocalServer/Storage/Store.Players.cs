@@ -43,6 +43,13 @@ internal sealed partial class Store
         return GetPlayer(player.Id);
     }
 
+    public string StoredStateOf(long id) =>
+        database.Query(row => row.GetString(0), "SELECT state FROM players WHERE id = ?1", id)[0];
+
+    /// <summary>Puts a state in place as it stands, for the next read of the player to meet it.</summary>
+    public void ReplaceStoredState(long id, string state) =>
+        database.Execute("UPDATE players SET state = ?2 WHERE id = ?1", id, state);
+
     /// <summary>Writes and reads back a made-up player, so that the first real one read does not pay for readying the JSON.</summary>
     public static void ReadyPlayerJson()
     {
@@ -74,8 +81,10 @@ internal sealed partial class Store
         return player;
     }, sql, key);
 
-    private void SaveChangedPlayers()
+    /// <summary>Gives whether any player was saved.</summary>
+    private bool SaveChangedPlayers()
     {
+        var isAnySaved = false;
         foreach (var (player, stored) in loaded.Values)
         {
             // Starts the recovery of energy that was spent just now.
@@ -85,6 +94,9 @@ internal sealed partial class Store
                 continue;
 
             database.Execute("UPDATE players SET inviter_id = ?2, state = ?3 WHERE id = ?1", player.Id, player.InviterId, state);
+            isAnySaved = true;
         }
+
+        return isAnySaved;
     }
 }

@@ -6,6 +6,7 @@ namespace Brimvale.LocalServer.Storage;
 
 /// <summary>The JSON form of the rules file and of a stored player, generated at build time to keep start-up short.</summary>
 [JsonSourceGenerationOptions(
+    Converters = [typeof(StoredTimeConverter)],
     GenerationMode = JsonSourceGenerationMode.Metadata,
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     RespectNullableAnnotations = true,
