@@ -27,4 +27,7 @@ public sealed record ServerOptions
 
     /// <summary>Told, on any thread, of each fault of the server's own; the caller sees only a plain 500.</summary>
     public Action<Exception>? OnError { get; init; }
+
+    /// <summary>Told, on any thread, of a stored value that the server could not read and put right to go on.</summary>
+    public Action<string>? OnWarning { get; init; }
 }

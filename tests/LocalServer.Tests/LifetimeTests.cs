@@ -177,6 +177,23 @@ public sealed class LifetimeTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_time_that_cannot_be_read_is_told_and_the_server_goes_on_from_the_wall_clock()
+    {
+        using var computer = new Computer(Data);
+        computer.Phone.SpendHearts();
+        computer.Clock.Advance(TimeSpan.FromMinutes(10));
+        computer.Restart(whileDown: () =>
+        {
+            using var database = Database.Open(Data);
+            database.Execute("UPDATE server_time SET time = ?1", long.MaxValue);
+        });
+
+        Assert.Equal(2, computer.Hearts);
+        Assert.Equal(2, computer.Hearts);
+        Assert.Single(computer.Warnings);
+    }
+
+    [Fact]
     public async Task A_kill_in_mid_play_loses_no_answered_request_and_leaves_the_ledger_whole()
     {
         var phone = new Device("phone");
@@ -339,7 +356,7 @@ public sealed class LifetimeTests : IDisposable
 
         public Computer(string data)
         {
-            options = new ServerOptions { DataDirectory = data, Clock = Clock, Listen = false };
+            options = new ServerOptions { DataDirectory = data, Clock = Clock, Listen = false, OnWarning = Warnings.Add };
             server = Start();
             Phone.Join();
         }
@@ -348,11 +365,15 @@ public sealed class LifetimeTests : IDisposable
 
         public Device Phone { get; } = new("phone");
 
+        public List<string> Warnings { get; } = [];
+
         public int Hearts => Receive<GetEnergyRespDto>(Phone.Energy.TavikEnergyControllerGetEnergy)!.Energy!.Value;
 
-        public void Restart()
+        /// <param name="whileDown">Done to the file while no server has it open.</param>
+        public void Restart(Action? whileDown = null)
         {
             server.Dispose();
+            whileDown?.Invoke();
             server = Start();
         }
 

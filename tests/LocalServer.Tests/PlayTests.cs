@@ -131,12 +131,17 @@ public sealed class PlayTests : ServerTest
     }
 
     [Theory]
-    [InlineData("recoveryStart", $$"""{"wall":"{{Then}}","run":{{Run}},"sinceRunStart":"00:10:00"}""", 3, 200)]
-    [InlineData("recoveryStart", $$"""{"wall":"{{Then}}","run":{{Run}},"sinceRunStart":{{LongestSpan}}}""", 3, 200)]
-    [InlineData("onlineCountedUntil", $$"""{"wall":"{{Then}}","run":{{Run}},"sinceRunStart":{{LongestSpan}}}""", 1, 300)]
-    [InlineData("recoveryStart", "\"9999-12-31T23:59:59.9999999+00:00\"", 1, 300)] // Ahead: the wait begins again.
-    [InlineData("recoveryStart", "\"0001-01-01T00:00:00+00:00\"", 10, 300)]
-    public void A_stored_time_is_read_in_each_form_that_the_server_has_kept(string name, string stored, int hearts, int wait)
+    [InlineData("recoveryStart", $$"""{"wall":"{{Then}}","run":{{Run}},"sinceRunStart":"00:10:00"}""", 3, 200, false)]
+    [InlineData("recoveryStart", $$"""{"wall":"{{Then}}","run":{{Run}},"sinceRunStart":{{LongestSpan}}}""", 3, 200, false)]
+    [InlineData("onlineCountedUntil", $$"""{"wall":"{{Then}}","run":{{Run}},"sinceRunStart":{{LongestSpan}}}""", 1, 300, false)]
+    [InlineData("recoveryStart", "\"9999-12-31T23:59:59.9999999+00:00\"", 1, 300, false)] // Ahead: the wait begins again.
+    [InlineData("recoveryStart", "\"0001-01-01T00:00:00+00:00\"", 10, 300, false)]
+    [InlineData("recoveryStart", $$"""{"wall":"9999-12-31T23:59:59-01:00","run":{{Run}},"sinceRunStart":"00:00:00"}""", 1, 300, true)]
+    [InlineData("recoveryStart", "\"in a while\"", 1, 300, true)]
+    [InlineData("recoveryStart", "42", 1, 300, true)]
+    [InlineData("levelStart", "\"0001-01-01T00:00:00+01:00\"", 1, 300, true)]
+    public void A_stored_time_is_read_in_each_form_that_the_server_has_kept_and_one_that_cannot_be_read_is_told_once(
+        string name, string stored, int hearts, int wait, bool isUnreadable)
     {
         Account.Edit(player => player.Energy = 1);
         var state = JsonNode.Parse(Account.StoredState)!.AsObject();
@@ -146,6 +151,7 @@ public sealed class PlayTests : ServerTest
 
         Assert.Equal((hearts, wait), Energy());
         Assert.Equal((hearts, wait), Energy());
+        Assert.Equal(isUnreadable ? 1 : 0, Warnings.Count);
 
         // The player plays on.
         Phone.PassLevel();

@@ -10,13 +10,17 @@ public abstract class ServerTest : IDisposable
 
     protected ServerTest()
     {
-        Server = GameServer.Start(new ServerOptions { Listen = false, Clock = Clock, OnError = faults.Add });
+        Server = GameServer.Start(
+            new ServerOptions { Listen = false, Clock = Clock, OnError = faults.Add, OnWarning = Warnings.Add });
         Phone = NewDevice("phone.1").Join();
     }
 
     private protected ComputerClock Clock { get; } = new(new DateTimeOffset(2030, 5, 17, 12, 0, 0, TimeSpan.Zero));
 
     private protected GameServer Server { get; }
+
+    /// <summary>What the server said of stored values that it could not read.</summary>
+    private protected List<string> Warnings { get; } = [];
 
     private protected Device Phone { get; }
 

@@ -17,7 +17,12 @@ internal sealed class HostedServer : IDisposable
         this.folder = folder;
         try
         {
-            server = GameServer.Start(options with { DataDirectory = folder.Path, OnError = Report });
+            server = GameServer.Start(options with
+            {
+                DataDirectory = folder.Path,
+                OnError = Report,
+                OnWarning = warning => Log.Warning(warning),
+            });
             startUp.SetResult(server.Ready);
         }
         catch (SocketException failure)

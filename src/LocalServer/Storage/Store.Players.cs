@@ -75,11 +75,30 @@ internal sealed partial class Store
             return entry.Player;
 
         var stored = row.GetString(1);
-        var player = JsonSerializer.Deserialize(stored, StoredJson.Default.Player)!;
+        var player = Read(row.GetInt64(0), stored);
         player.CatchUp(this);
         loaded.Add(player.Id, (player, stored));
         return player;
     }, sql, key);
+
+    /// <summary>
+    /// Reads a stored player. A time in it that cannot be read is taken as now, so that whatever was measured from it begins
+    /// again; this is told once, as the player is then saved with the time that took its place.
+    /// </summary>
+    private Player Read(long id, string stored)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(stored, StoredJson.Default.Player)!;
+        }
+        catch (UnreadableTimeException unreadable)
+        {
+            var player = JsonSerializer.Deserialize(stored, StoredTimeConverter.PlayerReadingUnreadableTimesAs(Time))!;
+            options.OnWarning?.Invoke(
+                $"The game server cannot read a time stored for player {id} ({unreadable.Path}), and takes it as now.");
+            return player;
+        }
+    }
 
     /// <summary>Gives whether any player was saved.</summary>
     private bool SaveChangedPlayers()

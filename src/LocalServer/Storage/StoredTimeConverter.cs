@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Brimvale.LocalServer.Accounts;
 
 namespace Brimvale.LocalServer.Storage;
 
@@ -11,8 +13,26 @@ internal sealed class StoredTimeConverter : JsonConverter<DateTimeOffset>
 {
     private const string WallOfMoment = "wall";
 
+    private readonly DateTimeOffset? unreadableAs;
+
+    /// <summary>Throws <see cref="UnreadableTimeException"/> at a time that cannot be read.</summary>
+    public StoredTimeConverter()
+    {
+    }
+
+    /// <summary>Reads a time that cannot be read as the one given.</summary>
+    public StoredTimeConverter(DateTimeOffset unreadableAs) => this.unreadableAs = unreadableAs;
+
+    /// <summary>The stored form of a player, with each time in it that cannot be read taken as the one given.</summary>
+    public static JsonTypeInfo<Player> PlayerReadingUnreadableTimesAs(DateTimeOffset time)
+    {
+        var options = new JsonSerializerOptions(StoredJson.Default.Options);
+        options.Converters.Insert(0, new StoredTimeConverter(time));
+        return (JsonTypeInfo<Player>)options.GetTypeInfo(typeof(Player));
+    }
+
     public override DateTimeOffset Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        TryRead(ref reader, out var time) ? time : throw new JsonException("The stored time cannot be read.");
+        TryRead(ref reader, out var time) ? time : unreadableAs ?? throw new UnreadableTimeException();
 
     public override void Write(Utf8JsonWriter writer, DateTimeOffset value, JsonSerializerOptions options) =>
         writer.WriteStringValue(value);
