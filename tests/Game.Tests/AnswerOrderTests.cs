@@ -7,6 +7,7 @@ public sealed class AnswerOrderTests
     private const string RoyalUser = "/plinthar/game/royal/user";
     private const string UserRecord = "/plinthar/game/user";
     private const string LineCredit = "/plinthar/game/compose/open";
+    private const string CashOutData = "/plinthar/game/tx/money/user";
 
     /// <summary>How a page reads the balances just after a royal-pass bonus was claimed.</summary>
     public enum ReadAfterClaim
@@ -63,7 +64,7 @@ public sealed class AnswerOrderTests
 
     [Theory]
     [InlineData(UserRecord, """{"money":50,"diamond":0,"level":10}""", 51, 100)]
-    [InlineData("/plinthar/game/tx/money/user", """{"money":50,"level":10}""", 51, 5100)]
+    [InlineData(CashOutData, """{"money":50,"level":10}""", 51, 5100)]
     [InlineData(LineCredit, """{"money":50.05,"diamond":5010}""", 51.05, 5110)]
     [InlineData("/plinthar/game/helper/invite", """{"diamond":5200,"addDiamond":200}""", 51, 5300)]
     public void An_answer_held_while_a_code_is_redeemed_keeps_the_code_s_reward(
@@ -102,6 +103,31 @@ public sealed class AnswerOrderTests
         game.Await(first);
 
         Assert.Equal((20.1f, 2020f), Balances);
+    }
+
+    [Fact]
+    public void A_cash_out_read_sent_before_a_level_was_won_does_not_put_the_level_back()
+    {
+        using var game = TestGame.AtHome(level: 3);
+        var home = game.Page<MainUI>();
+        game.Server.Hold(CashOutData);
+        game.StartLevel();
+        game.QuitLevel();
+        game.GoHome();
+
+        game.EnsureEnergy();
+        game.Tap(game.OpenResult().mulGetBtn);
+        game.WaitForTransition();
+        game.Server.ReleaseLatest(CashOutData);
+        game.Settle();
+        Assert.Equal("Level 5", home.levelText.Label.Text);
+
+        game.Server.Release();
+        game.Settle();
+        Assert.Equal(("Level 5", 4), (home.levelText.Label.Text, game.Account.Player.Level));
+        game.EnsureEnergy();
+        game.StartLevel();
+        Assert.Null(game.Message);
     }
 
     [Fact]
@@ -154,7 +180,7 @@ public sealed class AnswerOrderTests
     {
         UserRecord => ApiController.Instance.GetUserConfig(),
         LineCredit => ApiController.Instance.ClientConfigControllerClient(1),
-        "/plinthar/game/tx/money/user" => ApiController.Instance.WithdrawalMoneyUserData(),
+        CashOutData => ApiController.Instance.WithdrawalMoneyUserData(),
         _ => UIController.GetPage<HelperActivateUI>().ActivateCode("FRIEND"),
     };
 }

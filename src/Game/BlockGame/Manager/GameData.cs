@@ -20,7 +20,10 @@ public sealed partial class GameData : SceneSingleton<GameData>
 
     internal int UserFruitsUpdateCache;
 
-    /// <summary>The number of levels passed; the one being played is one more.</summary>
+    /// <summary>
+    /// The number of levels passed; the one being played is one more. Set from answers only by the gateway's
+    /// <see cref="ShownBalances"/>, so that an older answer cannot put back a level already won.
+    /// </summary>
     public ReactiveProperty<int> UserLevel { get; } = new(-1);
 
     /// <summary>Changed only by the gateway's <see cref="ShownBalances"/>, which keeps the answers that carry balances in order.</summary>

@@ -15,12 +15,8 @@ public sealed partial class ApiController
     public Task<TavikUserDto?> GetUserConfig() => Call<TavikUserDto>(
         tavikUserApi.TavikUserControllerGet,
         isComplete: user => user is { Money: not null, Diamond: not null, Level: not null },
-        apply: user =>
-        {
-            Player.ClearGameGold();
-            Player.SetGameLevel(user.Level!.Value);
-        },
-        carries: new(user => (user.Money, user.Diamond)));
+        apply: _ => Player.ClearGameGold(),
+        carries: new(user => (user.Money, user.Diamond), Level: user => user.Level));
 
     public void UserControllerWatchVideo() => Call<TavikWatchVideoResDto>(tavikUserApi.TavikUserControllerWatchVideo).Forget();
 

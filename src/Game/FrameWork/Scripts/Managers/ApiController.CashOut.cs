@@ -21,12 +21,7 @@ public sealed partial class ApiController
     /// a level of 0 would lock the player out.</summary>
     public Task<TavikMoneyTxDataResDto?> WithdrawalMoneyUserData() => Call<TavikMoneyTxDataResDto>(
         withdrawalApi.TavikWithdrawalMoneyControllerUserData,
-        apply: user =>
-        {
-            if (user.Level is { } level)
-                Player.SetGameLevel(level);
-        },
-        carries: new(user => (user.Money, null)));
+        carries: new(user => (user.Money, null), Level: user => user.Level));
 
     public Task<TavikMoneyTxResDto?> MoneyCashOut(string? OptionId, string? targetID) => Call<TavikMoneyTxResDto>(
         receive => withdrawalApi.TavikWithdrawalMoneyControllerMoneyCashOut(receive, new(OptionId, targetID)));

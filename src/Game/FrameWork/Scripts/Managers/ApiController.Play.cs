@@ -9,7 +9,8 @@ public sealed partial class ApiController
     public Task<TavikGameUserLevelRespDto?> TavikGameControllerGetUserInfo() => Call<TavikGameUserLevelRespDto>(
         gameApi.TavikGameControllerGetUserLevel,
         isComplete: user => AreReadable(user.Fruits),
-        apply: user => SetProgress(user.Level, user.Fruits!, Player.SetGameFruit));
+        apply: user => StoreFruits(user.Fruits!, Player.SetGameFruit),
+        carries: new(Level: user => LevelOf(user.Level)));
 
     public Task<TavikGameLevelConfigRespDto?> TavikGameControllerStartLevel(int level) =>
         Call<TavikGameLevelConfigRespDto>(receive => gameApi.TavikGameControllerStartLevel(receive, level));
@@ -19,7 +20,8 @@ public sealed partial class ApiController
         int comboMatchTimes, List<TavikGameFruitTypeDto>? fruits, int level, int multiplier) => Call<TavikGameEndLevelRespDto>(
         receive => gameApi.TavikGameControllerEndLevel(receive, new(comboMatchTimes, fruits, level, multiplier)),
         isComplete: result => AreReadable(result.Fruits),
-        apply: result => SetProgress(result.Level, result.Fruits!, Player.AddGameFruit));
+        apply: result => StoreFruits(result.Fruits!, Player.AddGameFruit),
+        carries: new(Level: result => LevelOf(result.Level)));
 
     public Task<TavikGameRoyalConfigRespDto?> TavikGameControllerGetRoyalConfig() =>
         Call<TavikGameRoyalConfigRespDto>(receive => gameApi.TavikGameControllerGetRoyalConfig(receive, Country));
@@ -64,9 +66,10 @@ public sealed partial class ApiController
 
     private static bool AreReadable(List<TavikGameFruitTypeDto>? fruits) => fruits?.All(fruit => KindOf(fruit) is not null) ?? false;
 
-    private static void SetProgress(decimal? level, List<TavikGameFruitTypeDto> fruits, Action<int, int> storeFruit)
+    private static int LevelOf(decimal? level) => int.CreateSaturating(level ?? 0);
+
+    private static void StoreFruits(List<TavikGameFruitTypeDto> fruits, Action<int, int> storeFruit)
     {
-        Player.SetGameLevel(int.CreateSaturating(level ?? 0));
         foreach (var fruit in fruits)
             storeFruit(KindOf(fruit)!.Value, int.CreateSaturating(fruit.Count ?? 0));
         Player.UpdateGameFruit();

@@ -58,6 +58,8 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
             {
                 if (carries?.Figures?.Invoke(record) is (var money, var diamonds))
                     balances.Show(sentAt, money, diamonds);
+                if (carries?.Level?.Invoke(record) is { } level)
+                    balances.ShowLevel(sentAt, level);
                 if (carries?.NamesRewards == true)
                     balances.Booked(record, sentAt);
                 apply?.Invoke(record);
@@ -102,9 +104,12 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
 
     /// <summary>
     /// What an operation's answer holds of the balances: <paramref name="Figures"/> to show (either may be absent), or
-    /// rewards that its caller adds (<paramref name="NamesRewards"/>). <paramref name="PaysWhatIsShown"/> marks a request
-    /// that asks the server to pay what the screen already shows.
+    /// rewards that its caller adds (<paramref name="NamesRewards"/>), and the player's <paramref name="Level"/> when it
+    /// holds one. <paramref name="PaysWhatIsShown"/> marks a request that asks the server to pay what the screen already shows.
     /// </summary>
     private sealed record Carries<T>(
-        Func<T, (double? Money, double? Diamonds)>? Figures = null, bool NamesRewards = false, bool PaysWhatIsShown = false);
+        Func<T, (double? Money, double? Diamonds)>? Figures = null,
+        bool NamesRewards = false,
+        bool PaysWhatIsShown = false,
+        Func<T, int?>? Level = null);
 }

@@ -4,9 +4,9 @@ using Brimvale.Http.Client;
 namespace Brimvale.Http;
 
 /// <summary>
-/// Keeps the money and diamonds on screen in step with the server's, whatever order answers land in. Each request whose
-/// answer carries balances takes a number as it is sent, and its figures are shown only where no answer sent after it has
-/// shown figures already. A reward that a page adds itself is kept with the number of the request that booked it: figures
+/// Keeps the money, the diamonds and the level on screen in step with the server's, whatever order answers land in. Each
+/// request whose answer carries them takes a number as it is sent, and its figures are shown only where no answer sent
+/// after it has shown figures already. A reward that a page adds itself is kept with the number of the request that booked it: figures
 /// asked for after that already hold it, so it is not added again, and older figures still lack it, so it is added to
 /// them. An answer lost on its way leaves the balances in doubt, since the server may have booked what it asked for, and
 /// then one read of the user record at a time takes the server's own.
@@ -25,6 +25,9 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer)
 
     /// <summary>Orders the events: each request that carries balances, and each doubt, takes the next number.</summary>
     private long clock;
+
+    /// <summary>The number of the request whose answer last put the level on screen.</summary>
+    private long levelFrom;
 
     /// <summary>The number of the latest doubt, or 0 while the screen shows the server's balances.</summary>
     private long doubtSince;
@@ -68,6 +71,16 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer)
             Show(this.diamonds, sentAt, (float)newDiamonds);
         if (money is not null && diamonds is not null && sentAt > doubtSince)
             doubtSince = 0;
+    }
+
+    /// <summary>Shows the level of the answer to the request numbered <paramref name="sentAt"/>, unless a later request's answer has shown its own.</summary>
+    public void ShowLevel(long sentAt, int level)
+    {
+        if (sentAt <= levelFrom)
+            return;
+
+        levelFrom = sentAt;
+        Player.SetGameLevel(level);
     }
 
     /// <summary>
