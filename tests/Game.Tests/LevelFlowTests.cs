@@ -187,21 +187,16 @@ public class LevelFlowTests
             game.Tap(page.mulGetBtn);
         }
 
-        var isAnswerHeld = pressed.StartsWith("the plain", StringComparison.Ordinal);
-        if (isAnswerHeld)
-        {
-            game.Server.Hold(LevelEnd);
+        game.Server.Hold(LevelEnd);
+        if (pressed.StartsWith("the plain", StringComparison.Ordinal))
             game.Tap(page.normalGetBtn);
-        }
 
+        // The lines go out with the level's end, not after its answer, which a slow server may not give in time.
         var leaving = GameplayController.Instance.StopBeforeExit();
-        if (isAnswerHeld)
-        {
-            game.Wait(1);
-            Assert.False(leaving.IsCompleted);
-            game.Server.Release();
-        }
-
+        game.Wait(1);
+        Assert.False(leaving.IsCompleted);
+        Assert.Single(game.Server.Sent(LineCredit));
+        game.Server.Release();
         game.WaitUntil(() => leaving.IsCompleted);
 
         var report = JsonConvert.DeserializeObject<TavikGameEndLevelReqDto>(Assert.Single(game.Server.Sent(LevelEnd)).Body)!;

@@ -53,14 +53,7 @@ public sealed partial class GameplayController : SceneSingleton<GameplayControll
         HideLevelPages();
         UIController.GetPage<BusPointEffectUI>().CreditNow();
         UIController.ShowPage<LoadingLevelUI>().SetCallBack(() => ReturnHome(onComplete), null);
-
-        // Lines that an earlier credit still carries are not sent again: the server would pay them twice.
-        if (GameData.Instance.LinesToSend is > 0 and var lines)
-        {
-            var credit = ApiController.Instance.ClientConfigControllerClient(lines);
-            lineCredits = Task.WhenAll(lineCredits, credit);
-            await credit;
-        }
+        await CreditLines();
     }
 
     /// <summary>
@@ -72,7 +65,13 @@ public sealed partial class GameplayController : SceneSingleton<GameplayControll
     {
         // The claim or the stop comes first, so that the credits awaited include any that it sends at once.
         if (UIController.GetPage<PassLevelUI>().IsPageDisplayed)
-            return Task.WhenAll(UIController.GetPage<PassLevelUI>().ClaimBeforeExit(), lineCredits);
+        {
+            // The lines go out with the level's end, not after its answer: the wait at exit has no room for two round trips.
+            var claim = UIController.GetPage<PassLevelUI>().ClaimBeforeExit();
+            CreditLines().Forget();
+            return Task.WhenAll(claim, lineCredits);
+        }
+
         return isGameOpen ? Task.WhenAll(StopGame(), lineCredits) : lineCredits;
     }
 
@@ -188,6 +187,18 @@ public sealed partial class GameplayController : SceneSingleton<GameplayControll
         UIController.ShowPage<MainUI>();
         UIController.HidePage<GameUI>();
         onComplete?.Invoke();
+    }
+
+    /// <summary>Has the server credit the lines that no credit under way carries; ends when it has answered.</summary>
+    private Task CreditLines()
+    {
+        // Lines that an earlier credit still carries are not sent again: the server would pay them twice.
+        if (GameData.Instance.LinesToSend is not (> 0 and var lines))
+            return Task.CompletedTask;
+
+        var credit = ApiController.Instance.ClientConfigControllerClient(lines);
+        lineCredits = Task.WhenAll(lineCredits, credit);
+        return credit;
     }
 
     private void EndLevelLife()
