@@ -147,6 +147,23 @@ public sealed class AnswerOrderTests
     }
 
     [Fact]
+    public void After_a_lost_connection_the_top_bar_is_the_server_s_soon_after_the_server_answers_again()
+    {
+        using var game = InALevelThatHasPaidALine();
+        Assert.True(Balances.Item2 > 40);
+
+        game.Server.Drop("*");
+        game.QuitLevel();
+        game.GoHome();
+        Assert.True(Balances.Item2 > 40);
+        game.Server.Restore();
+        game.Wait(10);
+
+        Assert.Equal((5f, 40f), Balances);
+        Assert.Equal((5m, 40m), (game.Account.Money, game.Account.Diamonds));
+    }
+
+    [Fact]
     public void Balances_read_during_a_level_keep_the_line_bonus_that_the_level_has_shown()
     {
         using var game = InALevelThatHasPaidALine();

@@ -6,7 +6,8 @@ namespace Brimvale.Http;
 
 /// <summary>
 /// The gateway to the game server. An operation yields the server's record, or null when the call failed; by then the
-/// error has been shown to the player. It neither caches nor retries.
+/// error has been shown to the player. It neither caches nor retries, save the read of the balances while they are in
+/// doubt.
 /// </summary>
 public sealed partial class ApiController : SceneSingleton<ApiController>
 {
@@ -30,7 +31,7 @@ public sealed partial class ApiController : SceneSingleton<ApiController>
     /// <summary>Puts every answer that carries balances in its place in time.</summary>
     private readonly ShownBalances balances;
 
-    public ApiController() => balances = new(() => Send<TavikUserDto>(tavikUserApi.TavikUserControllerGet));
+    public ApiController() => balances = new(() => Send<TavikUserDto>(tavikUserApi.TavikUserControllerGet), owner: this);
 
     /// <summary>Makes the routine of one request, which hands its decoded answer to <paramref name="receive"/>.</summary>
     private delegate IEnumerator Request<T>(Action<T?> receive);

@@ -9,12 +9,19 @@ namespace Brimvale.Http;
 /// after it has shown figures already. A reward that a page adds itself is kept with the number of the request that booked it: figures
 /// asked for after that already hold it, so it is not added again, and older figures still lack it, so it is added to
 /// them. An answer lost on its way leaves the balances in doubt, since the server may have booked what it asked for, and
-/// then one read of the user record at a time takes the server's own.
+/// then one read of the user record at a time takes the server's own. A read that fails is tried again after a pause
+/// that grows, for as long as the doubt stays.
 /// </summary>
-internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer)
+/// <param name="owner">What the pauses between reads end with.</param>
+internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer, SceneObject owner)
 {
     /// <summary>The booking of a reward that no request has asked the server to pay yet, such as a line bonus shown in play.</summary>
     private const long NotBooked = long.MaxValue;
+
+    /// <summary>Seconds before a failed read is tried again. Each try that fails again doubles the pause, up to the longest.</summary>
+    private const float FirstRetryPause = 2;
+
+    private const float LongestRetryPause = 60;
 
     private readonly Shown money = new(figure => Player.SetGameMoney(figure), amount => Player.AddGameMoney(amount));
     private readonly Shown diamonds = new(figure => Player.SetGameDiamond(figure), amount => Player.AddGameDiamond(amount));
@@ -34,6 +41,11 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer)
 
     /// <summary>The read of the user record under way after a doubt, so that only one runs at a time.</summary>
     private Task? read;
+
+    /// <summary>The next try of a read that failed, while it waits.</summary>
+    private Tween? retry;
+
+    private float retryPause = FirstRetryPause;
 
     private bool InDoubt => doubtSince > 0;
 
@@ -124,14 +136,35 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer)
     {
         if (read is { IsCompleted: false })
             return read;
+
+        // A page that asks for the balances does not wait out the pause after a failed read.
+        retry?.Kill();
+        retry = null;
         return InDoubt ? read = ReadWhileInDoubt() : Task.CompletedTask;
     }
 
     /// <summary>
-    /// Reads again while the doubt stays: when the figures came too late to be shown, or when a doubt came after the read
-    /// was sent. A read that failed is followed only for such a later doubt, since the same failure would likely meet the next.
+    /// Reads again while the doubt stays: at once when the figures came too late to be shown, or when a doubt came after the
+    /// read was sent; after a pause when the read failed, since the same failure would likely meet a read sent at once.
     /// </summary>
     private async Task ReadWhileInDoubt()
+    {
+        var mayPass = await ReadUntilShownOrFailed();
+        if (!InDoubt)
+            retryPause = FirstRetryPause;
+        if (InDoubt && mayPass)
+            retry = Tween.After(retryPause, TryAgain).InRealTime().For(owner);
+    }
+
+    /// <summary>Each try that the pause brings makes the next pause longer, so that a long outage is asked about seldom.</summary>
+    private void TryAgain()
+    {
+        retryPause = Math.Min(retryPause * 2, LongestRetryPause);
+        _ = ReadIfInDoubt(); // It fails only into the log, so nothing awaits it.
+    }
+
+    /// <returns>False after a fault of the game's own, which a later read would meet again.</returns>
+    private async Task<bool> ReadUntilShownOrFailed()
     {
         long sentAt;
         bool landed;
@@ -151,10 +184,11 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer)
             catch (Exception fault)
             {
                 Log.Fault(fault);
-                return;
+                return false;
             }
         }
         while (InDoubt && (landed || doubtSince > sentAt));
+        return true;
     }
 
     private void Show(Shown balance, long sentAt, float figure)
