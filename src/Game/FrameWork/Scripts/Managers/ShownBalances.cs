@@ -108,7 +108,10 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer, SceneO
         return credit;
     }
 
-    /// <summary>Adds a reward to its balance, unless the figures on screen were asked for after it was booked.</summary>
+    /// <summary>
+    /// Adds a reward to its balance, unless the figures on screen were asked for after it was booked. This is the one place
+    /// that keeps a reward from being added on top of figures that already hold it.
+    /// </summary>
     public void Add(Credit credit)
     {
         if (credit.Balance is not { } balance || credit.HasLanded)
@@ -197,15 +200,10 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer, SceneO
             return;
 
         balance.From = sentAt;
-        var mine = credits.FindAll(credit => credit.Balance == balance);
-        foreach (var held in mine.Where(credit => credit.BookedAt <= sentAt))
-        {
-            // These figures hold it: one still on its way is not added, and one added is in them.
-            held.HasLanded = true;
-            credits.Remove(held);
-        }
 
-        var addedSince = mine.Where(credit => credit.HasLanded && credit.BookedAt > sentAt).Sum(credit => credit.Amount);
+        // These figures hold them. One still on its way keeps itself from being added: see Add.
+        credits.RemoveAll(credit => credit.Balance == balance && credit.BookedAt <= sentAt);
+        var addedSince = credits.Where(credit => credit.Balance == balance && credit.HasLanded).Sum(credit => credit.Amount);
         balance.SetTo(figure + addedSince);
     }
 
