@@ -1,3 +1,5 @@
+using Brimvale.LocalServer.Accounts;
+
 namespace Brimvale.Game.Tests;
 
 /// <summary>Binding the player to an inviter, and the diamonds that the server pays for it reaching the top bar.</summary>
@@ -6,12 +8,15 @@ public class InvitationBindTests
     private const string Bind = "POST /plinthar/game/helper/invite";
 
     [Fact]
-    public void An_invitation_bound_from_the_clipboard_on_the_referral_page_shows_its_diamonds_on_the_top_bar()
+    public void An_invitation_bound_from_the_clipboard_on_the_referral_page_shows_the_server_s_balances_on_the_top_bar()
     {
         using var first = TestGame.AtHome();
         var code = first.Account.Player.InviteCode;
-        using var game = first.AnotherPlayer(diamonds: 2000);
+        using var game = first.AnotherPlayer(money: 20, diamonds: 2000);
         game.Clipboard.Text = $$"""{"game":"Plinthar","code":"{{code}}"}""";
+
+        // Paid while the screen did not hear of it; the bind's own answer carries only the diamonds, the read after it both.
+        game.Account.Credit(Currency.Money, 1.5m);
 
         var page = game.OpenReferrals();
         game.Settle();
@@ -20,8 +25,9 @@ public class InvitationBindTests
 
         Assert.Single(game.Server.Sent(Bind));
         Assert.True(game.Account.Diamonds > 2000);
-        Assert.Equal($"{game.Account.Diamonds:0}", game.Page<TopUserInfoUI>().myDiamondText.Text);
-        Assert.Equal((float)game.Account.Diamonds, GameData.Instance.UserDiamond.Value);
+        var bar = game.Page<TopUserInfoUI>();
+        Assert.Equal(("$21.50", $"{game.Account.Diamonds:0}"), (bar.myCoinText.Text, bar.myDiamondText.Text));
+        Assert.Equal(((float)game.Account.Money, (float)game.Account.Diamonds), (GameData.Instance.UserMoney.Value, GameData.Instance.UserDiamond.Value));
     }
 
     [Fact]
