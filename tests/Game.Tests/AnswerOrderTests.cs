@@ -106,6 +106,16 @@ public sealed class AnswerOrderTests
     }
 
     [Fact]
+    public void A_reward_is_booked_by_the_answer_that_named_it_and_no_other_object_passes_for_it()
+    {
+        using var game = TestGame.AtHome(level: 10);
+        var answer = game.Await(ApiController.Instance.GetRedeemBonus("WELCOME"))!;
+
+        Assert.NotNull(Payment.BookingOf(answer));
+        Assert.Throws<InvalidOperationException>(() => Payment.BookingOf(answer.Rewards!));
+    }
+
+    [Fact]
     public void A_cash_out_read_sent_before_a_level_was_won_does_not_put_the_level_back()
     {
         using var game = TestGame.AtHome(level: 3);

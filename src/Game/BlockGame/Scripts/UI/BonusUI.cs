@@ -31,8 +31,9 @@ public sealed class BonusUI : UIPage
             return;
         }
 
-        Payment.Money((float)(rewards.GetValueOrDefault("money") ?? 0), confirmBtn.Node, answer);
-        Payment.Diamonds((float)(rewards.GetValueOrDefault("diamond") ?? 0), confirmBtn.Node, answer);
+        var booking = Payment.BookingOf(answer);
+        Payment.Money((float)(rewards.GetValueOrDefault("money") ?? 0), confirmBtn.Node, booking);
+        Payment.Diamonds((float)(rewards.GetValueOrDefault("diamond") ?? 0), confirmBtn.Node, booking);
         UIController.HidePage<BonusUI>();
         bonusCodeInput.Text = "";
     }

@@ -26,10 +26,10 @@ public sealed class BusPointEffectUI : UIPage
 
     /// <summary>A later run of the same type takes the label over; the earlier one is still credited on time.</summary>
     /// <param name="paidBy">
-    /// The answer that named the reward; none for a reward that the server is still to be asked for, as the lines of a
-    /// level are. Figures asked for after it was booked already hold it, and then it is not added again.
+    /// The booking of the answer that named the reward; none for a reward that the server is still to be asked for, as the
+    /// lines of a level are. Figures asked for after it was booked already hold it, and then it is not added again.
     /// </param>
-    public void ShowBusPointEffect(float value, EffectType type, bool playSound, object? paidBy = null)
+    internal void ShowBusPointEffect(float value, EffectType type, bool playSound, ShownBalances.Booking? paidBy = null)
     {
         var credit = ApiController.Instance.Balances.Expect(type, value, paidBy);
         var item = GetFromPool(type);

@@ -50,8 +50,9 @@ public sealed partial class HelperUI : UIPage
         getRewardBtn.Interactable = false;
         if (await ApiController.Instance.HelperClaimReward() is { } claim)
         {
-            Payment.Diamonds((float)(claim.AddDiamond ?? 0), getRewardBtn.Node, claim);
-            Payment.Money((float)(claim.AddMoney ?? 0), getRewardBtn.Node, claim);
+            var booking = Payment.BookingOf(claim);
+            Payment.Diamonds((float)(claim.AddDiamond ?? 0), getRewardBtn.Node, booking);
+            Payment.Money((float)(claim.AddMoney ?? 0), getRewardBtn.Node, booking);
             GameData.Instance.UnClaimHelper.Value = false;
         }
         else

@@ -55,7 +55,7 @@ public sealed partial class RoyalPassUI
             FlyEffectUI.ShowReward(amount, type, count: BonusIconCount, playSound: false);
         }
 
-        UIController.ShowPage<BusPointEffectUI>().ShowBusPointEffect(amount, type, playSound: type == EffectType.Energy, paidBy: claim);
+        UIController.ShowPage<BusPointEffectUI>().ShowBusPointEffect(amount, type, playSound: type == EffectType.Energy, paidBy: Payment.BookingOf(claim));
     }
 
     private void TakeClaim(RoyalPassUI_TaskCell task, int subTaskID, TavikGameClaimRoyalRespDto claim)

@@ -97,7 +97,7 @@ public sealed class TaskItemUI : Component
         if (await Claim(() => ApiController.Instance.ClaimTask(id)) is not { } claim)
             return;
 
-        ShowRewardEffect(claim.Reward.Amount, claim);
+        ShowRewardEffect(claim.Reward.Amount, Payment.BookingOf(claim));
         TaskUI.InitTask().Forget();
         GameData.Instance.UnClaimTaskCount.Value--;
     }
@@ -109,14 +109,15 @@ public sealed class TaskItemUI : Component
 
         progressSlider.Value = 1;
         progressText.Text = $"{finishCount}/{maxCount}";
-        ShowRewardEffect(claim.Reward.Amount, claim);
+        ShowRewardEffect(claim.Reward.Amount, Payment.BookingOf(claim));
         TaskUI.StartWatchAdCountdown();
         TaskUI.InitTask().Forget();
     }
 
     // A rebuild may have replaced this row while its advert was playing.
-    /// <param name="paidBy">The answer that named the reward.</param>
-    public void ShowRewardEffect(float reward, object paidBy) => Payment.Diamonds(reward, getBtn.IsLive() ? getBtn.Node : null, paidBy);
+    /// <param name="paidBy">The booking of the answer that named the reward.</param>
+    internal void ShowRewardEffect(float reward, ShownBalances.Booking paidBy) =>
+        Payment.Diamonds(reward, getBtn.IsLive() ? getBtn.Node : null, paidBy);
 
     public IEnumerator StartCoolTime()
     {

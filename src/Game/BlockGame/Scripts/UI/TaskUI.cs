@@ -118,7 +118,7 @@ public sealed partial class TaskUI : UIPage
         {
             FlyEffectUI.ShowReward(reward.Amount, EffectType.Diamond);
             AudioController.Play(sounds => sounds.getReward);
-            ApiController.Instance.Balances.Add(EffectType.Diamond, reward.Amount, paidBy);
+            ApiController.Instance.Balances.Add(EffectType.Diamond, reward.Amount, Payment.BookingOf(paidBy));
         }
         else if (reward.IsFruit)
         {

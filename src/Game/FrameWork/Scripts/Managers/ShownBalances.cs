@@ -27,8 +27,8 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer, SceneO
     private readonly Shown diamonds = new(figure => Player.SetGameDiamond(figure), amount => Player.AddGameDiamond(amount));
     private readonly List<Credit> credits = [];
 
-    /// <summary>The numbers of the requests whose answers named rewards, for the pages that add them.</summary>
-    private readonly ConditionalWeakTable<object, StrongBox<long>> bookings = [];
+    /// <summary>The bookings of the answers that named rewards, for the pages that add them.</summary>
+    private readonly ConditionalWeakTable<object, Booking> bookings = [];
 
     /// <summary>Orders the events: each request that carries balances, and each doubt, takes the next number.</summary>
     private long clock;
@@ -68,7 +68,13 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer, SceneO
     }
 
     /// <summary>Remembers that the rewards named in <paramref name="answer"/> were booked by the request numbered <paramref name="sentAt"/>.</summary>
-    public void Booked(object answer, long sentAt) => bookings.AddOrUpdate(answer, new StrongBox<long>(sentAt));
+    public void Booked(object answer, long sentAt) => bookings.AddOrUpdate(answer, new Booking(sentAt));
+
+    /// <summary>The booking of the rewards that <paramref name="answer"/> named. Any other object fails here, rather than
+    /// have its reward count as not booked and be added on top of figures that hold it.</summary>
+    public Booking BookingOf(object answer) => bookings.TryGetValue(answer, out var booking)
+        ? booking
+        : throw new InvalidOperationException($"No request booked the rewards of this {answer.GetType().Name}.");
 
     /// <summary>
     /// Shows the figures of the answer to the request numbered <paramref name="sentAt"/>, each where no later request's
@@ -96,13 +102,12 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer, SceneO
     }
 
     /// <summary>
-    /// A reward that a page will add when its label shows it. <paramref name="paidBy"/> is the answer that named it; none
-    /// for a reward that the server is still to be asked for.
+    /// A reward that a page will add when its label shows it. <paramref name="paidBy"/> is the booking of the answer that
+    /// named it; none for a reward that the server is still to be asked for.
     /// </summary>
-    public Credit Expect(EffectType type, float amount, object? paidBy)
+    public Credit Expect(EffectType type, float amount, Booking? paidBy)
     {
-        var booking = paidBy is not null && bookings.TryGetValue(paidBy, out var sentAt) ? sentAt.Value : NotBooked;
-        var credit = new Credit(ShownOf(type), amount) { BookedAt = booking };
+        var credit = new Credit(ShownOf(type), amount) { BookedAt = paidBy?.SentAt ?? NotBooked };
         if (credit.Balance is not null)
             credits.Add(credit);
         return credit;
@@ -124,8 +129,8 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer, SceneO
             balance.Add(credit.Amount);
     }
 
-    /// <summary>A reward named in <paramref name="paidBy"/> that joins its balance at once.</summary>
-    public void Add(EffectType type, float amount, object paidBy) => Add(Expect(type, amount, paidBy));
+    /// <summary>A reward booked by <paramref name="paidBy"/> that joins its balance at once.</summary>
+    public void Add(EffectType type, float amount, Booking paidBy) => Add(Expect(type, amount, paidBy));
 
     /// <summary>The server may have changed the balances without saying to what, so they are read again at once.</summary>
     public void Doubt()
@@ -213,6 +218,12 @@ internal sealed class ShownBalances(Func<Task<TavikUserDto?>> readServer, SceneO
         EffectType.Diamond => diamonds,
         _ => null,
     };
+
+    /// <summary>The request that had the server book the rewards that its answer named, by its number.</summary>
+    internal sealed class Booking(long sentAt)
+    {
+        public long SentAt => sentAt;
+    }
 
     /// <summary>One balance on screen, and the number of the request whose answer last put its figure there.</summary>
     internal sealed class Shown(Action<float> setTo, Action<float> add)
