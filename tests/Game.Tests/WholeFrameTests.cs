@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Brimvale.Game.Tests;
 
-/// <summary>The window is given only the pixels that changed; each of its frames must look as if drawn from nothing.</summary>
+/// <summary>
+/// The window is given only the pixels that changed; each of its frames must look as a scene drawn afresh, keeping
+/// nothing, would look, but where a graphic in motion is drawn from a copy, and all of it once it rests.
+/// </summary>
 public sealed class WholeFrameTests
 {
     /// <summary>From the top. The square of the first deal fills the two lowest rows, then the bar of four fills column 5.</summary>
@@ -39,8 +42,10 @@ public sealed class WholeFrameTests
         frames.Check("a drag and a clear", () => Drop(game, frames, new Move(0, new BoardPoint(3, 6))), until: () => game.CanMove);
         frames.Check("a combo", () => Drop(game, frames, new Move(1, new BoardPoint(5, 4))), until: () => game.Shows<PassLevelUI>());
         frames.Check("the result page coming in", () => { }, until: () => game.CanTap(game.Page<PassLevelUI>().normalGetBtn));
+        frames.Check("the result page at rest", seconds: 1);
 
         Assert.Equal(1, GameplayController.Instance.combCount);
+        Assert.True(frames.DrawnInPassing == 0, $"{frames.DrawnInPassing} graphics are drawn from copies at rest.");
         Assert.True(frames.Mismatches.Count == 0, string.Join("\n", frames.Mismatches));
     }
 
@@ -59,14 +64,21 @@ public sealed class WholeFrameTests
         frames.Step();
     }
 
-    /// <summary>Draws each frame the game's way, then whole on a canvas of its own, and notes where the two differ.</summary>
+    /// <summary>
+    /// Draws each frame the game's way, then whole on a canvas of its own as a fresh scene would, and notes where the two
+    /// differ outside the graphics drawn in passing from copies.
+    /// </summary>
     private sealed class FrameComparer(TestGame game) : IDisposable
     {
         private readonly SKSurface whole = SKSurface.Create(new SKImageInfo(game.Scene.Host.ScreenSize.Width, game.Scene.Host.ScreenSize.Height));
+        private readonly List<SKRectI> inPassing = [];
         private string moment = "";
         private int frame;
 
         public List<string> Mismatches { get; } = [];
+
+        /// <summary>How many graphics the last frame drew from copies.</summary>
+        public int DrawnInPassing => inPassing.Count;
 
         /// <summary>Starts something, and compares every frame until it is done.</summary>
         public void Check(string what, Action start, Func<bool> until)
@@ -95,7 +107,9 @@ public sealed class WholeFrameTests
             game.Scene.DrawWhole(whole.Canvas);
             using var image = whole.Snapshot();
             using var drawnWhole = SKBitmap.FromImage(image);
-            var (count, worst, where) = Differences(inParts, drawnWhole);
+            inPassing.Clear();
+            game.Scene.FindApproximated(inPassing);
+            var (count, worst, where) = Differences(inParts, drawnWhole, inPassing);
             if (count > 0)
                 Mismatches.Add($"{moment}, frame {frame}: {count} pixels by up to {worst}, first at {where}");
             frame++;
@@ -103,7 +117,7 @@ public sealed class WholeFrameTests
 
         public void Dispose() => whole.Dispose();
 
-        private static (int Count, int Worst, SKPointI First) Differences(SKBitmap a, SKBitmap b)
+        private static (int Count, int Worst, SKPointI First) Differences(SKBitmap a, SKBitmap b, List<SKRectI> skipped)
         {
             ReadOnlySpan<byte> left = a.GetPixelSpan(), right = b.GetPixelSpan();
             var (count, worst, first) = (0, 0, default(SKPointI));
@@ -112,11 +126,12 @@ public sealed class WholeFrameTests
                 var most = 0;
                 for (var channel = i; channel < i + 4; channel++)
                     most = Math.Max(most, Math.Abs(left[channel] - right[channel]));
-                if (most <= Tolerance)
+                var at = new SKPointI(i / 4 % a.Width, i / 4 / a.Width);
+                if (most <= Tolerance || skipped.Exists(area => area.Contains(at.X, at.Y)))
                     continue;
 
                 if (count++ == 0)
-                    first = new SKPointI(i / 4 % a.Width, i / 4 / a.Width);
+                    first = at;
                 worst = Math.Max(worst, most);
             }
 

@@ -81,7 +81,8 @@ internal sealed unsafe partial class GameWindow : ITextEntry, IDisposable
     {
         using var art = new ArtLibrary(artDirectory);
         var pixels = new SKBitmap(new SKImageInfo(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul));
-        art["icon"].Raster(pixels.Info.Size).ReadPixels(pixels.Info, pixels.GetPixels());
+        using var icon = art["icon"].Raster(pixels.Info.Size);
+        icon.ReadPixels(pixels.Info, pixels.GetPixels());
         return pixels;
     }
 

@@ -38,11 +38,11 @@ public sealed class Box : Graphic
             return;
         }
 
-        var holdsTurn = Resting.HoldsTurn(painter.ToPixels, painter.Turn);
-        if (painter.DrawFromRest(holdsTurn, this, area, SKColors.White, (box: this, area), static (painter, job) => job.box.DrawShape(painter, job.area)))
+        var job = (box: this, area);
+        if (painter.DrawSpringing(area, SKColors.White, job, static (painter, job) => job.box.DrawShape(painter, job.area)))
             return;
 
-        Pixels.Draw(painter, this, fadesAsOne: LipDepth <= 0 && !HasGloss && BorderWidth <= 0, (box: this, area), static (painter, job) => job.box.DrawShape(painter, job.area));
+        painter.DrawKept(this, area, fadesAsOne: LipDepth <= 0 && !HasGloss && BorderWidth <= 0, job, static (painter, job) => job.box.DrawShape(painter, job.area));
     }
 
     protected override void OnDestroyed() => shading?.Dispose();

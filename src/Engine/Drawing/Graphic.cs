@@ -15,11 +15,8 @@ public abstract class Graphic : Component
     /// <summary>The pixels of the parts that <see cref="Parts"/> gave when the graphic was last drawn.</summary>
     internal List<SKRectI> DrawnParts { get; } = [];
 
-    /// <summary>The graphic's pixels as it was last drawn whole, for the graphics that keep them.</summary>
-    internal PixelCache Pixels { get; } = new();
-
-    /// <summary>The graphic's pixels at rest, for a turned graphic that springs in.</summary>
-    internal RestingCopy Resting { get; } = new();
+    /// <summary>Counts the changes of the graphic's content and style, which the pixels kept of it are known by.</summary>
+    internal int Look { get; private set; }
 
     internal long SeenInFrame { get; set; }
 
@@ -31,6 +28,12 @@ public abstract class Graphic : Component
 
     /// <summary>The graphic was last placed at the same angle as in the placement before.</summary>
     internal bool HoldsItsTurn { get; set; }
+
+    /// <summary>The graphic's transform or opacity changed since the frame before.</summary>
+    internal bool InMotion { get; set; }
+
+    /// <summary>The graphic was drawn in passing from a copy moved, scaled or thinned, and must be drawn anew at rest.</summary>
+    internal bool Approximated { get; set; }
 
     internal bool NeedsRepaint { get; set; } = true;
 
@@ -63,8 +66,7 @@ public abstract class Graphic : Component
             return false;
 
         stored = value;
-        Pixels.Drop();
-        Resting.Drop();
+        Look++;
         Repaint();
         return true;
     }

@@ -3,17 +3,11 @@ namespace Brimvale.Engine;
 /// <summary>What a graphic draws with: the canvas in its node's units, and the way to draw ready-made pixels fast.</summary>
 public sealed class Painter : IDisposable
 {
-    /// <summary>Designers scale nodes by multiples of this; any other scale is a moment of an animation.</summary>
+    /// <summary>Designers scale nodes by multiples of this; any other scale is a moment of an animation or a node's own.</summary>
     private const float RestingScaleStep = 0.05f;
 
     /// <summary>How far a raster is enlarged in passing before a larger one is made.</summary>
     private const float MostEnlargement = 1.35f;
-
-    /// <summary>
-    /// A turned node at rest below this share of its designer's scale is on its way in: a banner that springs from a third
-    /// of its size may stand for a frame at half of it, where its copy at full size serves as well as while it grows.
-    /// </summary>
-    private const float ShortOfRest = 0.6f;
 
     /// <summary>
     /// A springing copy scaled by no more than this, either way, is sampled at its nearest pixels: it grows or shrinks for
@@ -21,14 +15,22 @@ public sealed class Painter : IDisposable
     /// </summary>
     private const float MostPlainlySampled = 1.25f;
 
+    /// <summary>What tells apart the kinds of pictures kept of one source.</summary>
+    private const int SpringingLook = -1;
+    private const int OpaqueRasterLook = -2;
+    private const int SparkLook = -3;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Nearest);
 
     private readonly SKPaint paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
-    private readonly SpinningCopies spinning = new();
+    private readonly KeptPixels kept;
     private Placement placement;
     private Graphic graphic = null!;
+
+    /// <param name="kept">Where every picture kept between frames lies.</param>
+    internal Painter(KeptPixels kept) => this.kept = kept;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -41,12 +43,27 @@ public sealed class Painter : IDisposable
     /// The scale at which to rasterise: exact for a node at rest, and one of a few fixed steps while its scale is
     /// animated, so that an animation does not rasterise anew in every frame.
     /// </summary>
-    internal float RasterScale => placement.RestScale * (RestingSteps is { } steps ? steps * RestingScaleStep : MathF.Ceiling(Scale / placement.RestScale / MostEnlargement));
+    internal float RasterScale
+    {
+        get
+        {
+            if (RestingSteps is { } steps)
+                return placement.RestScale * steps * RestingScaleStep;
+            if (!InMotion)
+                return Scale;
 
-    /// <summary>The node's scale is animated, as when it springs in.</summary>
-    internal bool IsScaling => RestingSteps is null;
+            Approximated();
+            return placement.RestScale * MathF.Ceiling(Scale / placement.RestScale / MostEnlargement);
+        }
+    }
 
-    /// <summary>The node's scale in steps of a designer's scale, or none while it is animated.</summary>
+    /// <summary>
+    /// The node's transform or opacity changed since the frame before: what is drawn may come from a copy moved, scaled
+    /// or thinned, which the eye cannot tell from drawing anew in passing. At rest, everything is drawn as if anew.
+    /// </summary>
+    internal bool InMotion { get; private set; }
+
+    /// <summary>The node's scale in steps of a designer's scale, or none for any other.</summary>
     private float? RestingSteps
     {
         get
@@ -72,17 +89,8 @@ public sealed class Painter : IDisposable
         return paint;
     }
 
-    /// <summary>Gives back the copies kept of pictures in motion, for a screen that has gone still.</summary>
-    internal void Rest()
-    {
-        spinning.Drop();
-        SetAsideRasters.Drop();
-    }
-
     public void Dispose()
     {
-        spinning.Dispose();
-        SetAsideRasters.Drop();
         paint.Dispose();
         foreach (var filter in tints.Values)
             filter.Dispose();
@@ -131,9 +139,10 @@ public sealed class Painter : IDisposable
         canvas.DrawRect(area, paint);
     }
 
-    internal void Draw(SKCanvas canvas, Graphic graphic, SKRectI damage)
+    /// <param name="inMotion">The graphic's transform or opacity changed since the frame before.</param>
+    internal void Draw(SKCanvas canvas, Graphic graphic, in Placement placement, SKRectI damage, bool inMotion)
     {
-        (Canvas, placement, this.graphic) = (canvas, graphic.Drawn, graphic);
+        (Canvas, this.placement, this.graphic, InMotion) = (canvas, placement, graphic, inMotion);
         var m = placement.ToPixels;
         var area = SKRectI.Intersect(placement.Bounds, damage);
         var saved = canvas.Save();
@@ -147,6 +156,46 @@ public sealed class Painter : IDisposable
             FadeEdges(canvas, area, placement.Fade);
         canvas.RestoreToCount(saved);
     }
+
+    /// <summary>The picture kept under the key, made now if none is.</summary>
+    internal SKImage Kept<TState>(in KeptPixels.Key key, TState state, Func<TState, SKImage> make) => kept.Get(key, state, make);
+
+    /// <summary>A sprite's pixels at a size.</summary>
+    internal SKImage Raster(Sprite sprite, SKSizeI size, bool opaque) =>
+        kept.Get(new KeptPixels.Key(sprite, opaque ? OpaqueRasterLook : 0, Matrix3x2.Identity, default, size, 1, default), (sprite, size, opaque), static job => job.sprite.Made(job.size, job.opaque));
+
+    /// <summary>
+    /// Draws a graphic from its pixels drawn whole within its own clip, and copied to the screen for as long as it lands
+    /// there the same way. Skia's smoothing of a curved edge depends on where the clip cuts it, so a shape drawn straight
+    /// onto a part of the screen would not match the same shape drawn whole; a copy matches, and costs less than drawing
+    /// again.
+    /// </summary>
+    /// <param name="source">What the pixels are drawn from, besides the graphic's look.</param>
+    /// <param name="fadesAsOne">
+    /// The graphic is one layer of paint, which looks the same thinned as a whole: while it fades, its pixels are kept
+    /// whole and thinned as they are copied, so that a fading highlight is not drawn anew in every frame.
+    /// </param>
+    internal void DrawKept<TState>(object source, SKRect area, bool fadesAsOne, TState state, Action<Painter, TState> draw)
+    {
+        var (toPixels, pixels) = (placement.ToPixels, placement.Bounds);
+        var thinned = fadesAsOne && InMotion && placement.Opacity < 1;
+        var opacity = thinned ? 1 : placement.Opacity;
+        var key = new KeptPixels.Key(
+            source,
+            graphic.Look,
+            KeptPixels.Key.Quantised(toPixels with { M31 = toPixels.M31 - pixels.Left, M32 = toPixels.M32 - pixels.Top }),
+            area,
+            pixels.Size,
+            opacity,
+            default);
+        var copy = kept.Find(key)?.Image ?? kept.Keep(key, DrawAside(pixels, opacity, state, draw)).Image;
+        if (thinned)
+            Approximated();
+        DrawCopy(copy, pixels, placement.Opacity / opacity);
+    }
+
+    /// <summary>The graphic was drawn from a copy that only serves in motion, and is drawn anew once it is at rest.</summary>
+    private void Approximated() => graphic.Approximated = true;
 
     /// <summary>Lets a graphic draw into an image of its own, through <paramref name="toPixels"/> and at an opacity.</summary>
     private SKImage DrawInto<TState>(SKSizeI size, SKMatrix toPixels, float opacity, TState state, Action<Painter, TState> draw)
@@ -184,7 +233,7 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// Draws a raster over an area: a plain copy at whole pixels where its size fits, smoothly scaled otherwise. A graphic
-    /// turned at rest, such as a tilted banner, is turned once and then copied.
+    /// turned in motion, such as a tilted banner that springs in, is turned once and then copied.
     /// </summary>
     internal void DrawImage(SKImage image, SKRect area, SKColor tint) =>
         DrawImage(new SKSizeI(image.Width, image.Height), area, tint, area, image, static image => image);
@@ -197,102 +246,70 @@ public sealed class Painter : IDisposable
         var fits = placement.ToPixels is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
             && Math.Abs(target.Width - size.Width) < 1
             && Math.Abs(target.Height - size.Height) < 1;
-        var holdsTurn = graphic.Resting.HoldsTurn(placement.ToPixels, Turn);
+        if (fits)
+        {
+            var image = raster(state);
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(image, MathF.Round(target.Left), MathF.Round(target.Top), SKSamplingOptions.Default, Tinted(tint));
+            Canvas.Restore();
+            return;
+        }
+
         var job = (raster, state, area, tint);
-        if (!fits && DrawFromRest(holdsTurn, graphic, atRest, tint, job, static (painter, job) => painter.DrawScaled(job.raster(job.state), job.area, job.tint)))
+        if (DrawSpringing(atRest, tint, job, static (painter, job) => painter.DrawScaled(job.raster(job.state), job.area, job.tint)))
             return;
 
-        var image = raster(state);
-
-        if (!fits && RestingSteps is null)
+        var scaled = raster(state);
+        if (InMotion)
         {
-            if (!graphic.Pixels.DrawTurned(this, image, area, tint, graphic.HoldsItsTurn) && !DrawSpinning(image, area, tint))
-                DrawScaled(image, area, tint);
+            if (!DrawSpinning(scaled, area, tint))
+                DrawScaled(scaled, area, tint);
             return;
         }
 
-        if (!fits)
-        {
-            graphic.Pixels.Draw(this, image, fadesAsOne: false, (image, area, tint), static (painter, job) => painter.DrawScaled(job.image, job.area, job.tint));
-            return;
-        }
-
-        Canvas.Save();
-        Canvas.ResetMatrix();
-        Canvas.DrawImage(image, MathF.Round(target.Left), MathF.Round(target.Top), SKSamplingOptions.Default, Tinted(tint));
-        Canvas.Restore();
+        DrawKept(scaled, area, fadesAsOne: false, (scaled, area, tint), static (painter, job) => painter.DrawScaled(job.scaled, job.area, job.tint));
     }
 
     /// <summary>
-    /// Draws a turned graphic from its pixels as they will be at rest, drawn once: while it springs, scaled about the
-    /// node's pivot; at rest, copied as they stand. So a springing banner is turned once, not again as it grows. False,
-    /// having drawn nothing, where no such copy serves: for a straight node, one whose turn changes, or one at rest that
-    /// was not drawn so while it sprang.
+    /// Draws a turned graphic in motion from its pixels as they would be at rest, drawn once and scaled about the node's
+    /// pivot: so a springing banner is turned once, not again as it grows, and its copy serves wherever it moves and
+    /// whenever it springs again. False, having drawn nothing, for a graphic at rest, straight, or still turning.
     /// </summary>
-    /// <param name="holdsTurn">The graphic is turned as when it was drawn before, from <see cref="RestingCopy.HoldsTurn"/>.</param>
-    /// <param name="source">
-    /// What the pixels are drawn from; other pixels are drawn for another. A graphic drops its copy when its look changes,
-    /// so the graphic itself serves for the rasters that it makes anew, alike, each time it is shown.
-    /// </param>
-    internal bool DrawFromRest<TState>(bool holdsTurn, object source, SKRect area, SKColor tint, TState state, Action<Painter, TState> draw)
+    /// <param name="area">What the pixels are known by, with the graphic and its look.</param>
+    internal bool DrawSpringing<TState>(SKRect area, SKColor tint, TState state, Action<Painter, TState> draw)
     {
-        var copy = graphic.Resting;
-        if (Turn is null || !holdsTurn)
-        {
-            copy.Drop();
+        if (!InMotion || Turn is null || !graphic.HoldsItsTurn)
             return false;
-        }
-
-        var m = placement.ToPixels;
-        var shortOfRest = Scale < placement.RestScale * ShortOfRest;
-        if (!IsScaling && !shortOfRest)
-        {
-            // A copy for another resting point is kept: a banner comes to rest at full size as each time it is shown.
-            if (!copy.Serves(KeyOfCopy(source, area, tint, m, placement.Bounds)))
-                return false;
-
-            DrawCopy(copy.Image!, placement.Bounds, opacity: 1);
-            return true;
-        }
 
         // Scaled about the node's pivot to the designer's scale, which a springing node comes to rest at.
+        var m = placement.ToPixels;
         var atRest = Matrix3x2.CreateScale(placement.RestScale / Scale) * m;
         var pixels = SKRectI.Inflate(SKRectI.Ceiling(Map(atRest, graphic.Extent(placement.Area)), outwards: true), 1, 1);
-        var key = KeyOfCopy(source, area, tint, atRest, pixels);
         var pivot = new Vector2(m.M31, m.M32);
 
-        // A banner that springs from a third of its size rests there for its first frame: the copy at full size that an
-        // earlier showing left serves for it too, scaled down; without one, it is drawn as it stands, as at any rest.
-        if (!IsScaling && !copy.Serves(key, anyPlace: true))
-            return false;
-
-        // While it springs, a copy serves wherever the node has moved to; a fraction of a pixel cannot be told as it grows.
-        if (!copy.Serves(key, anyPlace: true))
+        // A fraction of a pixel cannot be told as it grows, so the copy is known by all but its place.
+        var key = new KeptPixels.Key(graphic, SpringingLook ^ graphic.Look, KeptPixels.Key.Quantised(atRest with { M31 = 0, M32 = 0 }), area, pixels.Size, placement.Opacity, tint);
+        if (kept.Find(key) is not { } copy)
         {
             var onScreen = placement;
             placement = placement with { ToPixels = atRest, Bounds = pixels };
-            copy.Keep(key, pixels, pivot, DrawAside(pixels, onScreen.Opacity, state, draw));
+            copy = kept.Keep(key, DrawAside(pixels, onScreen.Opacity, state, draw), pivot - new Vector2(pixels.Left, pixels.Top));
             placement = onScreen;
         }
 
         var grown = Scale / placement.RestScale;
-        var (rest, from) = (copy.Pixels, copy.Pivot);
-        var target = new SKRect(
-            pivot.X + (rest.Left - from.X) * grown,
-            pivot.Y + (rest.Top - from.Y) * grown,
-            pivot.X + (rest.Right - from.X) * grown,
-            pivot.Y + (rest.Bottom - from.Y) * grown);
+        var corner = pivot - copy.Origin * grown;
+        var target = SKRect.Create(corner.X, corner.Y, copy.Image.Width * grown, copy.Image.Height * grown);
         var plain = grown is >= 1 / MostPlainlySampled and <= MostPlainlySampled;
         paint.Reset();
         Canvas.Save();
         Canvas.ResetMatrix();
-        Canvas.DrawImage(copy.Image!, target, plain ? Plain : Smooth, paint);
+        Canvas.DrawImage(copy.Image, target, plain ? Plain : Smooth, paint);
         Canvas.Restore();
+        Approximated();
         return true;
     }
-
-    private RestingCopy.Key KeyOfCopy(object source, SKRect area, SKColor tint, Matrix3x2 toPixels, SKRectI pixels) =>
-        new(source, area, tint, placement.Opacity, pixels.Size, toPixels with { M31 = toPixels.M31 - pixels.Left, M32 = toPixels.M32 - pixels.Top });
 
     /// <summary>
     /// The angle of a node that is turned and scaled alike in both directions, in radians; none for one that is straight,
@@ -310,31 +327,6 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>The raster turned and tinted, at its own size, with room for its corners.</summary>
-    internal SKImage Turned(SKImage image, float turn, SKColor tint)
-    {
-        var size = RoomTurned(new SKSizeI(image.Width, image.Height), turn);
-        return Rasterise(size, canvas =>
-        {
-            canvas.Translate(size.Width / 2f, size.Height / 2f);
-            canvas.RotateRadians(turn);
-            canvas.DrawImage(image, -image.Width / 2f, -image.Height / 2f, Smooth, Tinted(tint));
-        });
-    }
-
-    /// <summary>Draws a copy that <see cref="Turned"/> made of a raster that covers an area, scaled to the node's size now.</summary>
-    internal void DrawTurnedCopy(SKImage turned, SKImage image, SKRect area)
-    {
-        var centre = Vector2.Transform(new Vector2(area.MidX, area.MidY), placement.ToPixels);
-        var stretch = Scale * area.Width / image.Width;
-        var (width, height) = (turned.Width * stretch, turned.Height * stretch);
-        Canvas.Save();
-        Canvas.ResetMatrix();
-        paint.Reset();
-        Canvas.DrawImage(turned, SKRect.Create(centre.X - width / 2, centre.Y - height / 2, width, height), Smooth, paint);
-        Canvas.Restore();
-    }
-
     /// <summary>
     /// Draws a small moving picture, such as a spark, from a copy prepared at its size in whole pixels and thinned by the
     /// tint's alpha, which costs a fraction of scaling it. False, having drawn nothing, on a turned or mirrored node.
@@ -349,8 +341,12 @@ public sealed class Painter : IDisposable
         if (side < 1)
             return true;
 
-        if (sprite.Spark(side, tint.WithAlpha(byte.MaxValue)) is not { } image)
+        var hue = tint.WithAlpha(byte.MaxValue);
+        if (!Sprite.HasSpark(side))
             return false;
+
+        var key = new KeptPixels.Key(sprite, SparkLook, Matrix3x2.Identity, default, new SKSizeI(side, side), 1, hue);
+        var image = kept.Get(key, (sprite, side, hue), static job => job.sprite.Spark(job.side, job.hue));
 
         paint.Reset();
         paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(tint.Alpha * placement.Opacity));
@@ -376,25 +372,26 @@ public sealed class Painter : IDisposable
             return false;
 
         var degrees = (int)MathF.Round(turn * 180 / MathF.PI) % 360;
-        var key = new SpinningCopies.Key(image, size, degrees < 0 ? degrees + 360 : degrees, tint);
-        var copy = spinning.Get(key, (painter: this, key), static job => job.painter.Spun(job.key));
+        var key = new KeptPixels.Key(image, degrees < 0 ? degrees + 360 : degrees, Matrix3x2.Identity, default, size, 1, tint);
+        var copy = kept.Get(key, (painter: this, image, key), static job => job.painter.Spun(job.image, job.key));
         var centre = Vector2.Transform(new Vector2(area.MidX, area.MidY), placement.ToPixels);
         var corner = new SKPointI((int)MathF.Round(centre.X - copy.Width / 2f), (int)MathF.Round(centre.Y - copy.Height / 2f));
         DrawCopy(copy, SKRectI.Create(corner, new SKSizeI(copy.Width, copy.Height)), placement.Opacity);
+        Approximated();
         return true;
     }
 
-    /// <summary>A raster at a size and a turn, with room for its corners, tinted at full strength.</summary>
-    private SKImage Spun(SpinningCopies.Key key)
+    /// <summary>A raster at a size and a turn of whole degrees, the key's look, with room for its corners, tinted at full strength.</summary>
+    private SKImage Spun(SKImage source, in KeptPixels.Key key)
     {
-        var (source, size, tint) = (key.Source, key.Size, key.Tint);
-        var room = RoomTurned(size, key.Degrees * MathF.PI / 180);
+        var (size, tint, degrees) = (key.Size, key.Tint, key.Look);
+        var room = RoomTurned(size, degrees * MathF.PI / 180);
         var onScreen = placement;
         placement = placement with { Opacity = 1 };
         var copy = Rasterise(room, canvas =>
         {
             canvas.Translate(room.Width / 2f, room.Height / 2f);
-            canvas.RotateDegrees(key.Degrees);
+            canvas.RotateDegrees(degrees);
             canvas.DrawImage(source, SKRect.Create(-size.Width / 2f, -size.Height / 2f, size.Width, size.Height), Smooth, Tinted(tint));
         });
         placement = onScreen;

@@ -71,7 +71,7 @@ public sealed class ParticleBurst : Graphic
     private SKImage Scaled(Painter painter)
     {
         var side = (int)MathF.Ceiling(ParticleSize * painter.RasterScale);
-        return Sprite.Raster(new SKSizeI(side, side));
+        return painter.Raster(Sprite, new SKSizeI(side, side), opaque: false);
     }
 
     protected override void OnActivated()

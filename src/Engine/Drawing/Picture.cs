@@ -18,6 +18,6 @@ public class Picture : Graphic
     protected SKImage Raster(Painter painter, SKRect area)
     {
         var scale = IsBackdrop ? painter.Scale : painter.RasterScale;
-        return Sprite!.Raster(new SKSizeI((int)MathF.Round(area.Width * scale), (int)MathF.Round(area.Height * scale)), IsBackdrop);
+        return painter.Raster(Sprite!, new SKSizeI((int)MathF.Round(area.Width * scale), (int)MathF.Round(area.Height * scale)), IsBackdrop);
     }
 }

@@ -5,8 +5,10 @@ namespace Brimvale.Engine;
 /// apart are drawn as rectangles of their own, so that a label ticking at the top and a piece dragged over the board
 /// do not redraw everything between them. The lowest layers that have settled are copied from pixels composed aside
 /// (<see cref="Underlay"/>), so that what changes above them is drawn over one copy instead of every layer beneath it.
+/// Every other picture kept between frames is kept in <see cref="KeptPixels"/>, within one budget. A graphic in motion
+/// may be drawn from a copy moved, scaled or thinned; once it rests, it is drawn anew, as a fresh scene would draw it.
 /// </summary>
-internal sealed class Renderer(Scene scene) : IDisposable
+internal sealed class Renderer : IDisposable
 {
     /// <summary>Two changed rectangles are drawn as one while the rectangle around both is at most this much larger than the two.</summary>
     private const float MostMergedWaste = 1.3f;
@@ -30,20 +32,22 @@ internal sealed class Renderer(Scene scene) : IDisposable
     private const int LargestChangeKept = 64;
 
     /// <summary>
-    /// The most pixels, about 4 MB, that graphics which left the screen may keep until it goes still: a row lit again
-    /// under the next piece, or a banner shown again, is then copied instead of drawn anew.
+    /// The pictures kept between frames hold at most as many bytes as this many screens: room for every raster and copy
+    /// that a page and a level draw with, and for a banner or a row lit again to find its copy still kept.
     /// </summary>
-    private const long MostPixelsKeptOffScreen = 1024 * 1024;
+    private const int ScreensKept = 6;
+
+    private const int BytesPerPixel = 4;
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
-    private readonly Painter painter = new();
+    private readonly Scene scene;
+    private readonly KeptPixels kept = new(budget: 0);
+    private readonly Painter painter;
     private readonly Underlay underlay = new();
     private readonly List<SKRectI> damage = [];
     private readonly List<SKRect> parts = [];
     private readonly List<SKRectI> missing = [];
-    private readonly HashSet<Graphic> keptOffScreen = [];
-    private long pixelsKeptOffScreen;
     private List<Graphic> visible = [];
     private List<Graphic> previous = [];
     private long frame;
@@ -52,12 +56,44 @@ internal sealed class Renderer(Scene scene) : IDisposable
     /// <summary>How many of the lowest visible graphics the underlay composes.</summary>
     private int underlaid;
 
-    /// <summary>The frame is drawn whole without the underlay, as the picture that the underlay must not change.</summary>
-    private bool asReference;
+    /// <summary>Where the reference picture is drawn, and with what, while it is; none while the frames are.</summary>
+    private (SKCanvas Canvas, Painter Painter)? reference;
+
+    public Renderer(Scene scene)
+    {
+        this.scene = scene;
+        painter = new Painter(kept);
+    }
+
+    /// <summary>Some graphic was drawn in passing from a copy, and the next frame must draw it anew if it rests.</summary>
+    public bool OwesExactFrame
+    {
+        get
+        {
+            foreach (var graphic in visible)
+            {
+                if (graphic.Approximated)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>The pixels of the graphics that the last frame drew in passing from copies.</summary>
+    public void FindApproximated(List<SKRectI> into)
+    {
+        foreach (var graphic in visible)
+        {
+            if (graphic.Approximated)
+                into.Add(graphic.Drawn.Bounds);
+        }
+    }
 
     /// <summary>Returns the rectangle around all the pixels drawn anew.</summary>
     public SKRectI Draw(SKCanvas canvas)
     {
+        kept.Budget = AreaOf(SKRectI.Create(scene.Host.ScreenSize)) * BytesPerPixel * ScreensKept;
         FindDamage();
         var drawn = SKRectI.Empty;
         foreach (var area in damage)
@@ -66,32 +102,41 @@ internal sealed class Renderer(Scene scene) : IDisposable
             drawn = drawn.IsEmpty ? area : SKRectI.Union(drawn, area);
         }
 
-        asReference = false;
+        kept.EndFrame();
         return drawn;
     }
 
-    /// <summary>Gives back the pixels kept for a screen that has gone still.</summary>
-    public void Rest()
+    /// <summary>
+    /// Draws the whole screen as a fresh scene would draw it, keeping nothing and using nothing kept: the picture that
+    /// the frames must match once they are at rest. It leaves all that the frames keep as it is.
+    /// </summary>
+    public void DrawReference(SKCanvas canvas)
     {
-        underlay.Drop();
-        painter.Rest();
-        foreach (var graphic in visible)
-            graphic.Pixels.Drop();
-        DropKeptOffScreen();
+        using var nothingKept = new KeptPixels(budget: 0) { KeepsNothing = true };
+        using var fresh = new Painter(nothingKept);
+        var screen = SKRectI.Create(scene.Host.ScreenSize);
+        fresh.Clear(canvas, screen);
+        reference = (canvas, fresh);
+        try
+        {
+            Visit(scene.Root, WorldToPixels(), screen, default, opacity: 1, scene.Camera.PixelsPerUnit);
+        }
+        finally
+        {
+            reference = null;
+            nothingKept.EndFrame();
+        }
     }
 
+    /// <summary>Gives back the pixels kept for a screen that has gone still.</summary>
+    public void Rest() => underlay.Drop();
 
     public void Dispose()
     {
         painter.Dispose();
         underlay.Dispose();
-        foreach (var graphic in visible)
-            graphic.Pixels.Drop();
-        DropKeptOffScreen();
+        kept.Dispose();
     }
-
-    /// <param name="reference">Draws the next frame without the underlay, and leaves the underlay as it is.</param>
-    public void DamageWholeScreen(bool reference = false) => (wholeScreen, asReference) = (true, reference);
 
     private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
 
@@ -100,7 +145,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
         var first = visible.Count - 1;
         while (first >= 0 && !Hides(visible[first], area))
             first--;
-        if (!asReference && CountTouching(area, Math.Max(first, 0), underlaid) >= FewestUnderlaid)
+        if (CountTouching(area, Math.Max(first, 0), underlaid) >= FewestUnderlaid)
         {
             underlay.Missing(area, missing);
             foreach (var piece in missing)
@@ -125,7 +170,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
         for (var i = Math.Max(first, 0); i < end; i++)
         {
             if (visible[i].Drawn.Bounds.IntersectsWith(area))
-                painter.Draw(canvas, visible[i], area);
+                painter.Draw(canvas, visible[i], visible[i].Drawn, area, visible[i].InMotion);
         }
     }
 
@@ -163,14 +208,11 @@ internal sealed class Renderer(Scene scene) : IDisposable
         damage.Clear();
         if (wholeScreen)
             damage.Add(screen);
-        if (wholeScreen && !asReference)
+        if (wholeScreen)
             underlay.ForgetAll();
         (wholeScreen, frame) = (false, frame + 1);
         (visible, previous) = (previous, visible);
-
-        var pixelsPerUnit = scene.Camera.PixelsPerUnit;
-        var worldToPixels = Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit) with { Translation = scene.ScreenSize / 2 };
-        Visit(scene.Root, worldToPixels, screen, default, opacity: 1, pixelsPerUnit);
+        Visit(scene.Root, WorldToPixels(), screen, default, opacity: 1, scene.Camera.PixelsPerUnit);
 
         foreach (var graphic in previous)
         {
@@ -178,9 +220,8 @@ internal sealed class Renderer(Scene scene) : IDisposable
                 continue;
             DamageDrawn(graphic);
             LeaveUnderlay(graphic);
-            graphic.Drawn = default;
+            (graphic.Drawn, graphic.Approximated) = (default, false);
             graphic.DrawnParts.Clear();
-            KeepOffScreen(graphic);
         }
 
         previous.Clear();
@@ -226,28 +267,10 @@ internal sealed class Renderer(Scene scene) : IDisposable
         underlaid = end;
     }
 
-    /// <summary>Lets a graphic that left the screen keep its pixels until the screen goes still, while they are few.</summary>
-    private void KeepOffScreen(Graphic graphic)
+    private Matrix3x2 WorldToPixels()
     {
-        var pixels = graphic.Pixels.Count;
-        if (pixels == 0 || keptOffScreen.Contains(graphic))
-            return;
-        if (pixelsKeptOffScreen + pixels > MostPixelsKeptOffScreen)
-        {
-            graphic.Pixels.Drop();
-            return;
-        }
-
-        keptOffScreen.Add(graphic);
-        pixelsKeptOffScreen += pixels;
-    }
-
-    private void DropKeptOffScreen()
-    {
-        foreach (var graphic in keptOffScreen)
-            graphic.Pixels.Drop();
-        keptOffScreen.Clear();
-        pixelsKeptOffScreen = 0;
+        var pixelsPerUnit = scene.Camera.PixelsPerUnit;
+        return Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit) with { Translation = scene.ScreenSize / 2 };
     }
 
     private void LeaveUnderlay(Graphic graphic)
@@ -314,7 +337,16 @@ internal sealed class Renderer(Scene scene) : IDisposable
             return;
 
         placement = placement with { Bounds = SKRectI.Intersect(reach, placement.Bounds) };
-        if (graphic.NeedsRepaint || graphic.Drawn != placement)
+        if (reference is var (canvas, fresh))
+        {
+            fresh.Draw(canvas, graphic, placement, placement.Bounds, inMotion: false);
+            return;
+        }
+
+        // A graphic that comes onto the screen is at rest there, as in a fresh scene, whatever follows.
+        graphic.InMotion = graphic.SeenInFrame == frame - 1 && graphic.Drawn != default
+            && (graphic.Drawn.ToPixels != placement.ToPixels || graphic.Drawn.Opacity != placement.Opacity);
+        if (graphic.NeedsRepaint || graphic.Drawn != placement || graphic.Approximated)
         {
             graphic.ChangedInFrame = frame;
             if (graphic.InUnderlay)
@@ -331,7 +363,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
 
         if (graphic.Drawn != placement)
             graphic.HoldsItsTurn = SameTurn(graphic.Drawn.ToPixels, placement.ToPixels);
-        (graphic.Drawn, graphic.NeedsRepaint, graphic.SeenInFrame) = (placement, false, frame);
+        (graphic.Drawn, graphic.NeedsRepaint, graphic.SeenInFrame, graphic.Approximated) = (placement, false, frame, false);
         visible.Add(graphic);
     }
 

@@ -2,12 +2,9 @@ using Svg.Skia;
 
 namespace Brimvale.Engine;
 
-/// <summary>A picture: the game's own vector art or a decoded image. It is rasterised once for each size.</summary>
+/// <summary>A picture: the game's own vector art or a decoded image. The painter keeps its rasters, as every picture it keeps.</summary>
 public sealed class Sprite : IDisposable
 {
-    /// <summary>More sizes than any page uses; only a node whose size is animated gets here.</summary>
-    private const int MostRasters = 24;
-
     /// <summary>A few bytes can describe an enormous image.</summary>
     private const long MostDecodedPixels = 4096 * 4096;
 
@@ -15,10 +12,6 @@ public sealed class Sprite : IDisposable
     private const int LargestSpark = 160;
 
     private readonly Lazy<SKPicture> picture;
-    private readonly Dictionary<(SKSizeI, bool), SKImage> rasters = [];
-
-    // Apart from the rasters: a shrinking spark passes through every side in turn, and each is met again in every burst.
-    private readonly Dictionary<(int Side, SKColor Hue), SKImage> sparks = [];
 
     /// <summary>A raster being made on another thread, until a frame asks for one.</summary>
     private (SKSizeI Size, bool Opaque, Task<SKImage> Image)? ahead;
@@ -55,16 +48,8 @@ public sealed class Sprite : IDisposable
         return new Sprite(name, () => recorded);
     }
 
-    /// <summary>The sprite stretched to a size in pixels. The sprite keeps the image.</summary>
-    public SKImage Raster(SKSizeI size, bool opaque = false)
-    {
-        if (rasters.TryGetValue((size, opaque), out var image))
-            return image;
-
-        if (rasters.Count >= MostRasters)
-            DropRasters();
-        return rasters[(size, opaque)] = TakeAhead(size, opaque) ?? Rasterise(size, opaque);
-    }
+    /// <summary>The sprite stretched to a size in pixels, made anew; the caller owns the image.</summary>
+    public SKImage Raster(SKSizeI size, bool opaque = false) => Rasterise(size, opaque);
 
     /// <summary>
     /// Starts to rasterise the sprite on another thread, for a frame that will draw it at that size: that frame waits
@@ -77,39 +62,27 @@ public sealed class Sprite : IDisposable
         (ahead, aheadWork) = ((size, opaque, image), Task.WhenAll(aheadWork, image));
     }
 
-    /// <summary>
-    /// The sprite as a square of whole pixels in a colour, at full strength, to be copied without scaling; none for a
-    /// side too large to keep. The sprite keeps the image.
-    /// </summary>
-    internal SKImage? Spark(int side, SKColor hue)
+    /// <summary>Whether a spark of the side is made to be copied without scaling; a larger one is drawn scaled.</summary>
+    internal static bool HasSpark(int side) => side is >= 1 and <= LargestSpark;
+
+    /// <summary>The sprite as a square of whole pixels in a colour, at full strength, to be copied without scaling.</summary>
+    internal SKImage Spark(int side, SKColor hue) => Painter.Rasterise(new SKSizeI(side, side), canvas =>
     {
-        if (side is < 1 or > LargestSpark)
-            return null;
+        using var tint = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = tint };
+        canvas.SaveLayer(paint);
+        canvas.Scale(side / Size.X, side / Size.Y);
+        canvas.DrawPicture(picture.Value);
+        canvas.Restore();
+    });
 
-        if (!sparks.TryGetValue((side, hue), out var image))
-        {
-            sparks[(side, hue)] = image = Painter.Rasterise(new SKSizeI(side, side), canvas =>
-            {
-                using var tint = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
-                using var paint = new SKPaint { ColorFilter = tint };
-                canvas.SaveLayer(paint);
-                canvas.Scale(side / Size.X, side / Size.Y);
-                canvas.DrawPicture(picture.Value);
-                canvas.Restore();
-            });
-        }
-
-        return image;
-    }
+    /// <summary>The sprite's pixels at a size, taken from the work begun ahead for it, or made now.</summary>
+    internal SKImage Made(SKSizeI size, bool opaque) => TakeAhead(size, opaque) ?? Rasterise(size, opaque);
 
     public void Dispose()
     {
         DropAhead();
         Task.WhenAny(aheadWork).Wait();
-        DropRasters();
-        foreach (var image in sparks.Values)
-            image.Dispose();
-        sparks.Clear();
         if (picture.IsValueCreated)
             picture.Value.Dispose();
     }
@@ -139,12 +112,5 @@ public sealed class Sprite : IDisposable
     {
         ahead?.Image.ContinueWith(made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         ahead = null;
-    }
-
-    private void DropRasters()
-    {
-        foreach (var image in rasters.Values)
-            image.Dispose();
-        rasters.Clear();
     }
 }

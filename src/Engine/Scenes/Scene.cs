@@ -111,17 +111,18 @@ public sealed class Scene : IDisposable
 
         stillFrames = 0;
         var damage = renderer.Draw(canvas);
-        changed = false;
+        changed = renderer.OwesExactFrame;
         return damage;
     }
 
-    /// <summary>Draws the whole screen anew, whatever changed: the picture that drawing only the changes must match.</summary>
-    internal void DrawWhole(SKCanvas canvas)
-    {
-        renderer.DamageWholeScreen(reference: true);
-        changed = true;
-        Draw(canvas);
-    }
+    /// <summary>
+    /// Draws the whole screen as a scene built afresh would, keeping nothing: the picture that the frames must match at
+    /// rest. It changes nothing that the frames draw with.
+    /// </summary>
+    internal void DrawWhole(SKCanvas canvas) => renderer.DrawReference(canvas);
+
+    /// <inheritdoc cref="Renderer.FindApproximated"/>
+    internal void FindApproximated(List<SKRectI> into) => renderer.FindApproximated(into);
 
     public void Dispose()
     {

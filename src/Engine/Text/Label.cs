@@ -17,14 +17,15 @@ public sealed class Label : Graphic, IHasContentSize
     /// <summary>The room left between a held mark and the edge of its box, in font sizes.</summary>
     private const float MarkMargin = 0.1f;
 
+    /// <summary>Alignments run from 0 to 1 in halves.</summary>
+    private const int AlignmentSteps = 2;
+
     /// <summary>No box shows more; it bounds the work that a hostile text can cause.</summary>
     private const int LongestText = 4000;
 
     private Paragraph? natural;
     private (float Width, Paragraph Paragraph)? wrapped;
     private (Vector2 Box, Paragraph Paragraph)? fitted;
-    private SetAsideRasters.Key rasterised;
-    private SKImage? raster;
 
     public Label(TextStyle style) => Style = style;
 
@@ -93,11 +94,9 @@ public sealed class Label : Graphic, IHasContentSize
             SKRect.Create(left, top, size.Width / scale, size.Height / scale),
             SKColors.White,
             inked,
-            (label: this, paragraph, scale, alignment, reach),
-            static job => job.label.Raster(job.paragraph, job.scale, job.alignment, job.reach));
+            (label: this, painter, paragraph, scale, alignment, reach),
+            static job => job.label.Raster(job.painter, job.paragraph, job.scale, job.alignment, job.reach));
     }
-
-    protected override void OnDeactivated() => DropRaster();
 
     private static bool Fits(Paragraph paragraph, Vector2 box) =>
         !paragraph.IsTruncated && paragraph.Size.X <= box.X + 1 && paragraph.Size.Y <= box.Y + 1;
@@ -182,17 +181,15 @@ public sealed class Label : Graphic, IHasContentSize
         return new SKSizeI((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
     }
 
-    private SKImage Raster(Paragraph paragraph, float scale, float alignment, float reach)
+    /// <summary>
+    /// The text's pixels, kept by what shapes them alone: a shaped text is shared by every label that shows it so, and
+    /// a label that shows a short text again, as a reward's figure does between rewards, finds its raster still kept.
+    /// </summary>
+    private SKImage Raster(Painter painter, Paragraph paragraph, float scale, float alignment, float reach)
     {
-        var wanted = new SetAsideRasters.Key(paragraph, scale, alignment, Color, Style.Outline);
-        if (raster is null || rasterised != wanted)
-        {
-            DropRaster();
-            rasterised = wanted;
-            raster = SetAsideRasters.Take(wanted) ?? Rasterise(paragraph, scale, alignment, reach);
-        }
-
-        return raster;
+        var key = new KeptPixels.Key(
+            paragraph, (int)(alignment * AlignmentSteps), Matrix3x2.CreateScale(scale), default, RasterSize(paragraph, scale, reach), 1, Color, Style.Outline ?? default);
+        return painter.Kept(key, (label: this, paragraph, scale, alignment, reach), static job => job.label.Rasterise(job.paragraph, job.scale, job.alignment, job.reach));
     }
 
     private SKImage Rasterise(Paragraph paragraph, float scale, float alignment, float reach)
@@ -234,15 +231,5 @@ public sealed class Label : Graphic, IHasContentSize
     {
         (natural, wrapped, fitted) = (null, null, null);
         Node?.InvalidateLayout();
-    }
-
-    /// <summary>A short text's raster is set aside for the next label that shows it so; another's is given back.</summary>
-    private void DropRaster()
-    {
-        if (raster is not null && rasterised.Paragraph.IsShared)
-            SetAsideRasters.Keep(rasterised, raster);
-        else
-            raster?.Dispose();
-        raster = null;
     }
 }

@@ -1,0 +1,197 @@
+namespace Brimvale.Engine.Tests;
+
+/// <summary>
+/// Whatever pixels are kept between frames, a screen that has come to rest shows exactly what a scene built afresh in
+/// the same state shows on its first frame.
+/// </summary>
+public sealed class RestTests
+{
+    private const int Changes = 40;
+
+    /// <summary>Frames at rest after the changes: half a second.</summary>
+    private const int RestFrames = HeadlessHost.FramesPerSecond / 2;
+
+    /// <summary>One step of a channel: the rounding of blending in another order.</summary>
+    private const int Tolerance = 1;
+
+    private static readonly SKColor[] Colours = [SKColors.HotPink, SKColors.SteelBlue, SKColors.Gold, SKColors.SeaGreen, SKColors.White];
+    private static readonly string[] Texts = ["Combo!", "12:05", "Great", "A longer text", "$0.25"];
+
+    /// <summary>What each run changes, frame after frame: at random from a seed, or one change that is known to be hard.</summary>
+    public static TheoryData<string> Runs =>
+    [
+        "seed 1", "seed 2", "seed 3", "seed 4", "seed 5", "seed 6",
+        "a rounded box resized by parts of a pixel",
+        "a turned box faded and scaled to rest at an odd size",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void Things_changed_frame_after_frame_then_left_at_rest_look_as_a_fresh_scene_showing_them(string run)
+    {
+        var things = Thing.Five();
+        using var changed = Play(things, Script(run));
+        using var fresh = Play(things, script: null);
+
+        var (count, worst) = Differences(changed, fresh);
+        Assert.True(count == 0, $"{count} pixels differ by up to {worst}.");
+    }
+
+    private static Action<Thing[], int> Script(string run)
+    {
+        if (run.StartsWith("seed ", StringComparison.Ordinal))
+        {
+            var random = new Random(int.Parse(run["seed ".Length..]));
+            return (things, _) => things[random.Next(things.Length)].Change(random);
+        }
+
+        return run switch
+        {
+            "a rounded box resized by parts of a pixel" => static (things, frame) =>
+                things[0].Size = new Vector2(160.3f + 0.23f * (frame % 7), 90.6f - 0.17f * (frame % 5)),
+            "a turned box faded and scaled to rest at an odd size" => static (things, frame) =>
+                (things[4].Scale, things[4].Opacity, things[4].Rotation) = (0.4f + frame * 0.0213f, 0.5f + frame * 0.0125f, 7.3f),
+            _ => throw new ArgumentException(run),
+        };
+    }
+
+    /// <summary>
+    /// Shows the things and, given a script, changes them one frame after another and lets them rest; without one, shows
+    /// them as they are in a new scene. Either way, returns the picture on the screen.
+    /// </summary>
+    private static SKBitmap Play(Thing[] things, Action<Thing[], int>? script)
+    {
+        using var host = new CanvasHost();
+        var shown = things.Select(thing => thing.Show(host)).ToArray();
+        if (script is not null)
+        {
+            for (var frame = 0; frame < Changes; frame++)
+            {
+                script(things, frame);
+                for (var i = 0; i < things.Length; i++)
+                    things[i].Apply(shown[i]);
+                host.Step();
+                host.Draw();
+            }
+
+            for (var frame = 0; frame < RestFrames; frame++)
+            {
+                host.Step();
+                host.Draw();
+            }
+        }
+        else
+        {
+            for (var i = 0; i < things.Length; i++)
+                things[i].Apply(shown[i]);
+            host.Step();
+        }
+
+        return host.Picture();
+    }
+
+    private static (int Count, int Worst) Differences(SKBitmap a, SKBitmap b)
+    {
+        var (count, worst) = (0, 0);
+        foreach (var (x, y) in a.Pixels.Zip(b.Pixels))
+        {
+            var most = Math.Max(Math.Max(Math.Abs(x.Red - y.Red), Math.Abs(x.Green - y.Green)), Math.Max(Math.Abs(x.Blue - y.Blue), Math.Abs(x.Alpha - y.Alpha)));
+            if (most > Tolerance)
+                (count, worst) = (count + 1, Math.Max(worst, most));
+        }
+
+        return (count, worst);
+    }
+
+    /// <summary>The state of one thing on the screen, which both scenes are given.</summary>
+    private sealed class Thing(string kind)
+    {
+        public Vector2 Position { get; set; }
+
+        public Vector2 Size { get; set; } = new(160, 90);
+
+        public float Scale { get; set; } = 1;
+
+        public float Rotation { get; set; }
+
+        public float Opacity { get; set; } = 1;
+
+        public SKColor Colour { get; set; } = SKColors.HotPink;
+
+        public float Radius { get; set; } = 24;
+
+        public string Text { get; set; } = "Combo!";
+
+        /// <summary>A rounded box with a border, a shaded box with gloss and lip, a picture, a label, and a turned box with a label.</summary>
+        public static Thing[] Five() =>
+        [
+            new("bordered") { Position = new(-130, 250.4f) },
+            new("glossy") { Position = new(120.3f, 240) },
+            new("picture") { Position = new(-120, 0), Size = new(110, 110) },
+            new("label") { Position = new(110, 10.5f) },
+            new("banner") { Position = new(0.25f, -230), Rotation = 4, Size = new(260, 80) },
+        ];
+
+        public Node Show(CanvasHost host)
+        {
+            var node = new Node();
+            Graphic graphic = kind switch
+            {
+                "bordered" => new Box { BorderColor = SKColors.White, BorderWidth = 4 },
+                "glossy" => new Box { BottomColor = SKColors.DarkRed, HasGloss = true, LipDepth = 8, LipColor = SKColors.Maroon },
+                "picture" => new Picture { Sprite = host.Scene.Art["gem"] },
+                "label" => new Label(CanvasHost.Text),
+                _ => new Box(),
+            };
+            node.With(graphic);
+            if (kind == "banner")
+                node.With(new Node().Fill().With(new Label(CanvasHost.Text)));
+            return host.Show(node.At(Anchor.Centre));
+        }
+
+        public void Apply(Node node)
+        {
+            (node.AnchoredPosition, node.Width, node.Height) = (Position, Size.X, Size.Y);
+            (node.Scale, node.Rotation, node.Opacity) = (new Vector2(Scale), Rotation, Opacity);
+            var graphic = (Graphic)node.Components.First(component => component is Graphic);
+            graphic.Color = kind == "label" ? SKColors.White : Colour;
+            if (graphic is Box box)
+                box.Radius = Radius;
+            foreach (var label in node.Components.Concat(node.Children.SelectMany(child => child.Components)).OfType<Label>())
+                label.Text = Text;
+        }
+
+        /// <summary>Changes one thing about it, as an animation or a page would.</summary>
+        public void Change(Random random)
+        {
+            float Between(float low, float high) => low + (float)random.NextDouble() * (high - low);
+            switch (random.Next(8))
+            {
+                case 0:
+                    Size += new Vector2(Between(-0.9f, 0.9f), Between(-0.9f, 0.9f));
+                    break;
+                case 1:
+                    Position += new Vector2(Between(-20, 20), Between(-20, 20));
+                    break;
+                case 2:
+                    Opacity = Between(0.3f, 1);
+                    break;
+                case 3:
+                    Rotation = Between(-30, 30);
+                    break;
+                case 4:
+                    Scale = Between(0.5f, 1.6f);
+                    break;
+                case 5:
+                    Colour = Colours[random.Next(Colours.Length)];
+                    break;
+                case 6:
+                    Radius = Between(0, 40);
+                    break;
+                default:
+                    Text = Texts[random.Next(Texts.Length)];
+                    break;
+            }
+        }
+    }
+}
