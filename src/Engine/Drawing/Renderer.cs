@@ -35,7 +35,7 @@ internal sealed class Renderer : IDisposable
     /// The pictures kept between frames hold at most as many bytes as this many screens: room for every raster and copy
     /// that a page and a level draw with, and for a banner or a row lit again to find its copy still kept.
     /// </summary>
-    private const int ScreensKept = 6;
+    private const int ScreensKept = 3;
 
     private const int BytesPerPixel = 4;
 
