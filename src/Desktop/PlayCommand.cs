@@ -79,8 +79,12 @@ internal static class PlayCommand
         window.Present(scene.Draw(window.Canvas));
         using var speaker = new Speaker(scene.Mixer);
 
+        var home = new UsableHome();
         while (!window.IsClosed && !stop.IsMade)
+        {
             Frame(scene, window, pacer, scene.Input);
+            home.AfterFrameShown(scene);
+        }
 
         // The server hears of a level's lines when it stops, and of a win when it is claimed. Frames go on, without the
         // player's input, so that the answers are read; a second close or stop ends the wait, even one that came in the
