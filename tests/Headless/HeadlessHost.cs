@@ -42,6 +42,12 @@ public partial class HeadlessHost : IDisposable
     /// <summary>The names of the clips that were started, in order.</summary>
     public List<string> Sounds { get; } = [];
 
+    /// <summary>
+    /// Runs each frame's step, given to it, in place of the plain step: so a window's loop, which also draws and shows
+    /// the frame, can be timed frame by frame while the game is played.
+    /// </summary>
+    public Action<Action>? FrameLoop { get; set; }
+
     /// <summary>Leaves unhandled errors in <see cref="Logs"/> instead of throwing them.</summary>
     public bool ToleratesFaults { get; set; }
 
@@ -61,7 +67,10 @@ public partial class HeadlessHost : IDisposable
     {
         BeforeFrame();
         OutsideScene(() => Time.Advance(time));
-        Scene.Step();
+        if (FrameLoop is { } loop)
+            loop(Scene.Step);
+        else
+            Scene.Step();
         ThrowFault();
     }
 
