@@ -1,11 +1,14 @@
 using System.Diagnostics;
+using Brimvale.Desktop.Window;
 
 namespace Brimvale.Benchmarks;
 
 /// <summary>
 /// The least that a frame of the game could cost: one full-screen picture, 128 tiles and seven lines of text, drawn
 /// straight with Skia from images rasterised beforehand, as the game draws its sprites. It is drawn in batches between
-/// the rounds of play, in the same process, so that it is as warm as the game's own code and meets the same load.
+/// the rounds of play, in the same process, so that it is as warm as the game's own code and meets the same load; and it
+/// is drawn on a window's screen of its own and copied to that window whole, by the window's own code, as the game's
+/// frames are.
 /// </summary>
 internal sealed class Floor : IDisposable
 {
@@ -24,7 +27,7 @@ internal sealed class Floor : IDisposable
     private readonly SKImage background;
     private readonly SKImage tile;
     private readonly SKFont font;
-    private readonly SKSurface surface;
+    private readonly GameWindow window;
 
     public Floor(SKSizeI size)
     {
@@ -33,7 +36,10 @@ internal sealed class Floor : IDisposable
         background = art["background"].Raster(size);
         tile = art["tile"].Raster(new SKSizeI(tileSide, tileSide));
         font = new SKFont(typeface, size.Height / 40f);
-        surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        window = new GameWindow(size);
+        WindowPlaces.PutNewestAt(size.Width);
+        using (var icon = GameWindow.DrawIcon(Path.Combine(Repository.Content, "art")))
+            window.Show(icon);
         for (var i = 0; i < WarmUpFrames; i++)
             DrawFrame();
     }
@@ -46,6 +52,7 @@ internal sealed class Floor : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
+            window.ReadEvents(input: null);
             var start = Stopwatch.GetTimestamp();
             DrawFrame();
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -54,7 +61,7 @@ internal sealed class Floor : IDisposable
 
     public void Dispose()
     {
-        surface.Dispose();
+        window.Dispose();
         font.Dispose();
         ink.Dispose();
         typeface.Dispose();
@@ -63,12 +70,13 @@ internal sealed class Floor : IDisposable
 
     private void DrawFrame()
     {
-        var canvas = surface.Canvas;
+        var canvas = window.Canvas;
         canvas.DrawImage(background, 0, 0, sampling);
         for (var i = 0; i < Tiles; i++)
             canvas.DrawImage(tile, tileSide * (1 + i % TilesInARow), tileSide * (1 + i / TilesInARow), sampling);
         for (var line = 0; line < TextLines; line++)
             canvas.DrawText($"Level {line + 12}: clear 9 lines, $12.40", tileSide, size.Height - (line + 1) * font.Size * 1.5f, SKTextAlign.Left, font, ink);
         canvas.Flush();
+        window.Present(SKRectI.Create(size));
     }
 }

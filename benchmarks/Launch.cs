@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
+using Brimvale.Desktop.Hosting;
 using Brimvale.LocalServer;
 
 namespace Brimvale.Benchmarks;
 
 /// <summary>
 /// A returning player's launch of the real program, in a real window on a virtual display, with its own local server:
-/// from the start of the process to the home page, and the memory that the process then holds. A bare window, published
+/// from the start of the process to the first frame shown with the home page up and taking taps. A bare window, published
 /// the same way, is launched in turns with it: from its start to its first frame.
 /// </summary>
 internal static class Launch
@@ -16,22 +17,22 @@ internal static class Launch
     private const int MeasuredLaunches = 5;
     private const int DeviceIdLength = 16;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan SecondsAtHome = TimeSpan.FromSeconds(2);
+    private static readonly SKSizeI LaunchDisplay = new(1280, 1024);
 
-    /// <param name="Milliseconds">The game's median launch to its home page.</param>
+    /// <param name="Milliseconds">The game's median launch to its home page, shown and taking taps.</param>
     /// <param name="BareMilliseconds">The bare window's median launch to its first frame.</param>
-    public readonly record struct Result(double Milliseconds, double ResidentMegabytes, double BareMilliseconds);
+    public readonly record struct Result(double Milliseconds, double BareMilliseconds);
 
     /// <param name="game">The published game: its program, or its main assembly to start with dotnet.</param>
     /// <param name="bareWindow">The published bare window, the same way.</param>
     public static Result Measure(string game, string bareWindow, SKSizeI size)
     {
-        using var display = VirtualDisplay.Start();
+        using var display = VirtualDisplay.Start(LaunchDisplay);
         var data = Directory.CreateTempSubdirectory("plinthar-bench-").FullName;
         try
         {
             MakeReturningPlayer(data);
-            var (launches, bare) = (new List<(double Milliseconds, double ResidentMegabytes)>(), new List<double>());
+            var (launches, bare) = (new List<double>(), new List<double>());
             for (var turn = 0; turn < WarmUpLaunches + MeasuredLaunches; turn++)
             {
                 // The two take turns, so that whatever else the machine does meanwhile weighs on both alike.
@@ -42,10 +43,7 @@ internal static class Launch
                 bare.Add(bareLaunch);
             }
 
-            return new Result(
-                new Timings(launches.Select(launch => launch.Milliseconds)).Percentile(50),
-                launches.Max(launch => launch.ResidentMegabytes),
-                new Timings(bare).Percentile(50));
+            return new Result(new Timings(launches).Percentile(50), new Timings(bare).Percentile(50));
         }
         finally
         {
@@ -62,20 +60,18 @@ internal static class Launch
         server.Account(deviceId);
     }
 
-    private static (double Milliseconds, double ResidentMegabytes) LaunchGame(string game, SKSizeI size, string data, string display)
+    private static double LaunchGame(string game, SKSizeI size, string data, string display)
     {
         var log = Path.Combine(data, "game.log");
         var logged = File.Exists(log) ? new FileInfo(log).Length : 0;
         var clock = Stopwatch.StartNew();
         using var process = Start(game, ["--data-dir", data, "--size", $"{size.Width}x{size.Height}"], display);
-        while (!HasLogged(log, logged, GameManager.LoginCompleteLine))
-            Wait(process, clock, "The game did not reach its home page; see its game.log.");
+        while (!HasLogged(log, logged, UsableHome.Line))
+            Wait(process, clock, "The game's home page did not come to take taps; see its game.log.");
 
         var milliseconds = clock.Elapsed.TotalMilliseconds;
-        Thread.Sleep(SecondsAtHome);
-        var resident = ResidentMegabytes(process.Id);
         Stop(process);
-        return (milliseconds, resident);
+        return milliseconds;
     }
 
     private static double LaunchBareWindow(string bareWindow, SKSizeI size, string display)
@@ -92,7 +88,7 @@ internal static class Launch
     }
 
     /// <summary>Starts a published program, or its main assembly with dotnet.</summary>
-    private static Process Start(string program, string[] arguments, string display, Action<string>? onOutput = null)
+    public static Process Start(string program, string[] arguments, string display, Action<string>? onOutput = null)
     {
         var start = program.EndsWith(".dll", StringComparison.Ordinal)
             ? new ProcessStartInfo("dotnet", [program, .. arguments])
@@ -126,7 +122,7 @@ internal static class Launch
         return new StreamReader(file).ReadToEnd().Contains(line, StringComparison.Ordinal);
     }
 
-    private static double ResidentMegabytes(int processId)
+    public static double ResidentMegabytes(int processId)
     {
         var line = File.ReadLines($"/proc/{processId}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
         var kilobytes = long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);

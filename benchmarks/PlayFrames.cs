@@ -1,19 +1,26 @@
-using System.Diagnostics;
+using Brimvale.Desktop.Window;
 
 namespace Brimvale.Benchmarks;
 
 /// <summary>
-/// The frames of the busiest moments of play, round after round: a piece dragged across a crowded board and dropped where
-/// it fills two rows at once, through their squares' vanishing, then a second piece that fills one more row, which is a
-/// combo and brings its banner up. Each frame is the scene's update and its drawing, as in the window. The floor is drawn
-/// between the rounds.
+/// Every frame that a player meets, in a real window at one size, timed as the window spends it. First 30 levels are
+/// played as a player plays them, each frame drawn and shown, and then the memory that the process holds is read. Then
+/// come the rounds that are timed: the level coming in, a piece dragged across a crowded board and dropped where it fills
+/// two rows at once, through their squares' vanishing, a second piece that fills one more row, which is a combo and
+/// brings its banner up, the way back home, and the settings sliding in and out; and every other round a level played to
+/// its result page and back home. The floor is drawn in the same process, between the rounds, and shown in a window of
+/// its own the same way.
 /// </summary>
 internal static class PlayFrames
 {
+    private const int LevelsBeforeMemory = 30;
     private const int Rounds = 8;
     private const int FloorFramesEachRound = 40;
     private const int DragFrames = 60;
     private const int ClearFrames = 90;
+
+    /// <summary>Long enough for a page to slide in or out.</summary>
+    private const double PageSeconds = 1;
 
     /// <summary>Enough for the first clear to end and the board to listen again, even on a slow machine.</summary>
     private const int MostFramesBetweenDrops = 600;
@@ -31,51 +38,80 @@ internal static class PlayFrames
     private static readonly Move FirstDrop = new(Slot: 0, Corner: new BoardPoint(3, 6));
     private static readonly Move SecondDrop = new(Slot: 1, Corner: new BoardPoint(5, ComboRow));
 
-    /// <param name="Frames">Every frame of every round.</param>
-    /// <param name="FirstRoundSlowest">The slowest frame of the first round, where each thing is drawn for the first time.</param>
-    public readonly record struct Result(Timings Frames, double FirstRoundSlowest, double FloorMilliseconds);
+    /// <param name="Frames">Every timed frame that showed something new.</param>
+    /// <param name="Transitions">Those of them in which the level came in or the game went back home.</param>
+    /// <param name="FirstRoundSlowest">The slowest frame of the first timed round, where each thing is drawn for the first time.</param>
+    /// <param name="ResidentMegabytes">What the process held after the 30 levels.</param>
+    public readonly record struct Result(
+        Timings Frames,
+        Timings Transitions,
+        int FrameCount,
+        int TransitionCount,
+        double FirstRoundSlowest,
+        double FloorMilliseconds,
+        double ResidentMegabytes);
 
+    /// <summary>Needs a display; the windows are as large as the screen, unscaled, when it has room for them.</summary>
     public static Result Measure(SKSizeI size)
     {
-        using var floor = new Floor(size);
+        using var window = new GameWindow(size);
+        WindowPlaces.PutNewestAt(0);
+        using (var icon = GameWindow.DrawIcon(Path.Combine(Repository.Content, "art")))
+            window.Show(icon);
         using var game = TestGame.AtHome(level: 11, options: new GameOptions { ScreenSize = size });
-        game.UseLayout(CrowdedBoard, [Square, Single, UprightPair]);
-        var frames = new List<double>();
+        using var frames = new WindowFrames(game, window);
+        for (var level = 0; level < LevelsBeforeMemory; level++)
+            PlayToResult(game);
+        game.Settle();
+        var resident = Launch.ResidentMegabytes(Environment.ProcessId);
+
+        using var floor = new Floor(size);
         var firstRoundSlowest = 0.0;
+        frames.IsRecording = true;
         for (var round = 0; round < Rounds; round++)
         {
             floor.Measure(FloorFramesEachRound);
-            var played = PlayRound(game);
-            frames.AddRange(played);
+            var before = frames.All.Count;
+            PlayRound(game);
+            if (round % 2 == 1)
+                PlayToResult(game);
             if (round == 0)
-                firstRoundSlowest = played.Max();
+                firstRoundSlowest = frames.All[before..].Max();
         }
 
-        return new Result(new Timings(frames), firstRoundSlowest, floor.MedianMilliseconds);
+        return new Result(new Timings(frames.All), new Timings(frames.Transitions), frames.All.Count, frames.Transitions.Count,
+            firstRoundSlowest, floor.MedianMilliseconds, resident);
     }
 
-    private static List<double> PlayRound(TestGame game)
+    /// <summary>A level played as a player plays it, its reward taken on the result page, and the way back home.</summary>
+    private static void PlayToResult(TestGame game)
     {
-        game.Account.Edit(player => player.Energy = GameOptions.QuietRules.Energy.Max);
-        game.Settle();
+        RefillEnergy(game);
         game.StartLevel();
-        game.Wait(1);
-        game.Draw();
+        game.WinLevel();
+        game.Tap(game.Page<PassLevelUI>().mulGetBtn);
+        game.WaitUntil(() => game.CanTap(game.Page<MainUI>().playButton));
+    }
 
-        var frames = new List<double>();
-        Drag(game, FirstDrop, frames);
+    private static void PlayRound(TestGame game)
+    {
+        RefillEnergy(game);
+        game.UseLayout(CrowdedBoard, [Square, Single, UprightPair]);
+        game.StartLevel();
+
+        Drag(game, FirstDrop);
         for (var waited = 0; !game.CanMove; waited++)
         {
             if (waited == MostFramesBetweenDrops)
                 throw new InvalidOperationException("The board did not listen again after the first clear.");
-            frames.Add(Frame(game, happened: null));
+            game.Step();
         }
 
-        Drag(game, SecondDrop, frames);
+        Drag(game, SecondDrop);
         var comboShown = false;
         for (var step = 0; step < ClearFrames; step++)
         {
-            frames.Add(Frame(game, happened: null));
+            game.Step();
             comboShown |= game.Shows<ComboUI>();
         }
 
@@ -86,25 +122,25 @@ internal static class PlayFrames
         game.WaitUntil(() => game.CanTap(game.Page<GameUI>().quitGameUIBtn));
         game.QuitLevel();
         game.WaitUntil(() => game.CanTap(game.Page<MainUI>().playButton));
-        return frames;
+
+        game.Tap(game.Page<TopUserInfoUI>().settingBtn);
+        game.Wait(PageSeconds);
+        game.Tap(game.Page<SettingUI>().closeBtn);
+        game.Wait(PageSeconds);
     }
 
-    private static void Drag(TestGame game, Move move, List<double> frames)
+    private static void RefillEnergy(TestGame game)
+    {
+        game.Account.Edit(player => player.Energy = GameOptions.QuietRules.Energy.Max);
+        game.Settle();
+    }
+
+    private static void Drag(TestGame game, Move move)
     {
         var (from, to) = (game.SlotPosition(move.Slot), game.DropPosition(move));
-        frames.Add(Frame(game, new PointerEvent(PointerAction.Down, from)));
+        game.Press(from);
         for (var step = 1; step <= DragFrames; step++)
-            frames.Add(Frame(game, new PointerEvent(PointerAction.Move, Vector2.Lerp(from, to, (float)step / DragFrames))));
-        frames.Add(Frame(game, new PointerEvent(PointerAction.Up, to)));
-    }
-
-    private static double Frame(TestGame game, InputEvent? happened)
-    {
-        if (happened is not null)
-            game.Scene.Input.Post(happened);
-        var start = Stopwatch.GetTimestamp();
-        game.Step();
-        game.Draw();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            game.MoveTo(Vector2.Lerp(from, to, (float)step / DragFrames));
+        game.Release();
     }
 }

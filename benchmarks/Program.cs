@@ -13,24 +13,29 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        if (args is [PlaySize.Option, var screen])
+            return PlayAtOneSize(PlaySize.Parse(screen));
+
         var (game, bareWindow) = args is ["--game", var path, "--bare-window", var bare] ? (path, bare) : (null, null);
         // `--frames` measures the play frames alone, for comparing drawing changes quickly and in turns.
         var framesOnly = args.Contains("--frames");
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-        var ratios = Screens.Select(size =>
+        var sizes = Screens.Select(size =>
         {
-            var play = PlayFrames.Measure(size);
-            var (frames, floor, screen) = (play.Frames, play.FloorMilliseconds, $"{size.Width}x{size.Height}");
-            Report($"floor_ms_{screen}", floor);
-            Report($"frame_p50_ms_{screen}", frames.Percentile(50));
-            Report($"frame_p99_ms_{screen}", frames.Percentile(99));
-            Report($"first_round_slowest_ms_{screen}", play.FirstRoundSlowest);
-            return (P50: frames.Percentile(50) / floor, P99: frames.Percentile(99) / floor, FirstRound: play.FirstRoundSlowest / floor);
+            var figures = PlaySize.Measure(size);
+            var (floor, screen) = (figures[PlaySize.Floor], $"{size.Width}x{size.Height}");
+            foreach (var (name, value) in figures)
+                Report($"{name}_{screen}", value);
+            return (P50: figures[PlaySize.FrameP50] / floor, P99: figures[PlaySize.FrameP99] / floor,
+                Transition: figures[PlaySize.TransitionP99] / floor, FirstRound: figures[PlaySize.FirstRoundSlowest] / floor,
+                Resident: figures[PlaySize.Resident]);
         }).ToList();
-        Report("frame_p50_ratio", ratios.Max(ratio => ratio.P50));
-        Report("frame_p99_ratio", ratios.Max(ratio => ratio.P99));
-        Report("first_round_slowest_ratio", ratios.Max(ratio => ratio.FirstRound));
+        Report("frame_p50_ratio", sizes.Max(size => size.P50));
+        Report("frame_p99_ratio", sizes.Max(size => size.P99));
+        Report("transition_p99_ratio", sizes.Max(size => size.Transition));
+        Report("first_round_slowest_ratio", sizes.Max(size => size.FirstRound));
+        Report("resident_mb", sizes.Max(size => size.Resident));
         if (framesOnly)
             return 0;
 
@@ -45,10 +50,9 @@ internal static class Program
         else
         {
             var launch = Launch.Measure(game, bareWindow, Screens[0]);
-            Report("launch_to_home_ms", launch.Milliseconds);
+            Report("launch_to_usable_home_ms", launch.Milliseconds);
             Report("bare_window_first_frame_ms", launch.BareMilliseconds);
-            Report("launch_to_home_ratio", launch.Milliseconds / launch.BareMilliseconds);
-            Report("resident_mb", launch.ResidentMegabytes);
+            Report("launch_to_usable_home_ratio", launch.Milliseconds / launch.BareMilliseconds);
         }
 
         var signed = SignedRequests.Measure();
@@ -60,6 +64,21 @@ internal static class Program
         Report("live_mb_after_25_levels", growth.After25 / 1e6);
         Report("live_mb_after_100_levels", growth.After100 / 1e6);
         Report("growth_percent", growth.Percent);
+        return 0;
+    }
+
+    /// <summary>The part of the run that <see cref="PlaySize.Measure"/> gives a process of its own.</summary>
+    private static int PlayAtOneSize(SKSizeI size)
+    {
+        var play = PlayFrames.Measure(size);
+        Report(PlaySize.Floor, play.FloorMilliseconds);
+        Report(PlaySize.FrameP50, play.Frames.Percentile(50));
+        Report(PlaySize.FrameP99, play.Frames.Percentile(99));
+        Report(PlaySize.TransitionP99, play.Transitions.Percentile(99));
+        Report(PlaySize.FirstRoundSlowest, play.FirstRoundSlowest);
+        Report(PlaySize.FrameCount, play.FrameCount);
+        Report(PlaySize.TransitionCount, play.TransitionCount);
+        Report(PlaySize.Resident, play.ResidentMegabytes);
         return 0;
     }
 

@@ -12,9 +12,10 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>What DISPLAY must say.</summary>
     public string Name { get; }
 
-    public static VirtualDisplay Start()
+    public static VirtualDisplay Start(SKSizeI size)
     {
-        var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nocursor"])
+        var screen = $"{size.Width}x{size.Height}x24";
+        var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", screen, "-nocursor"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
