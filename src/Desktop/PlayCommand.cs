@@ -83,7 +83,7 @@ internal static class PlayCommand
         while (!window.IsClosed && !stop.IsMade)
         {
             Frame(scene, window, pacer, scene.Input);
-            home.AfterFrameShown(scene);
+            home.AfterFrameShown();
         }
 
         // The server hears of a level's lines when it stops, and of a win when it is claimed. Frames go on, without the
