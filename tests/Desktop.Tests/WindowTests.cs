@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
+using Brimvale.Desktop.Hosting;
 using Brimvale.Desktop.Window;
 using Brimvale.LocalServer;
 using Brimvale.LocalServer.Rules;
@@ -35,6 +36,12 @@ public sealed class WindowTests : IDisposable
         twin.WaitUntil(() => twin.CanTap(twin.Page<MainUI>().playButton));
         game.See(twin.Page<MainUI>().playButton.Node);
         game.Quit();
+
+        // Once the home page took taps, after the login had set it up.
+        var log = game.Log;
+        var usable = log.IndexOf(UsableHome.Line, StringComparison.Ordinal);
+        Assert.InRange(log.IndexOf(GameManager.LoginCompleteLine, StringComparison.Ordinal), 0, usable - 1);
+        Assert.Equal(usable, log.LastIndexOf(UsableHome.Line, StringComparison.Ordinal));
 
         var (player, money) = game.Account(account => (account.Player, account.Money));
         Assert.Equal((1, 3), (player.Level, player.LinesCleared));
