@@ -88,7 +88,8 @@ internal static class Launch
     }
 
     /// <summary>Starts a published program, or its main assembly with dotnet.</summary>
-    public static Process Start(string program, string[] arguments, string display, Action<string>? onOutput = null)
+    public static Process Start(
+        string program, string[] arguments, string display, Action<string>? onOutput = null, Action<string>? onError = null)
     {
         var start = program.EndsWith(".dll", StringComparison.Ordinal)
             ? new ProcessStartInfo("dotnet", [program, .. arguments])
@@ -96,14 +97,17 @@ internal static class Launch
         (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
         start.Environment["DISPLAY"] = display;
         var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, line) =>
-        {
-            if (line.Data is { } text)
-                onOutput?.Invoke(text);
-        };
+        process.OutputDataReceived += Forward(onOutput);
+        process.ErrorDataReceived += Forward(onError);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
+
+        static DataReceivedEventHandler Forward(Action<string>? reader) => (_, line) =>
+        {
+            if (line.Data is { } text)
+                reader?.Invoke(text);
+        };
     }
 
     private static void Wait(Process process, Stopwatch clock, string failure)

@@ -38,7 +38,7 @@ internal static class PlaySize
         {
             lock (lines)
                 lines.Add(line);
-        });
+        }, onError: Console.Error.WriteLine);
         process.WaitForExit();
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"The play at {size.Width}x{size.Height} failed with {process.ExitCode}.");
