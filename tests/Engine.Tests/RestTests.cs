@@ -23,6 +23,8 @@ public sealed class RestTests
         "seed 1", "seed 2", "seed 3", "seed 4", "seed 5", "seed 6",
         "a rounded box resized by parts of a pixel",
         "a turned box faded and scaled to rest at an odd size",
+        "all of them slid in together from the side, as a page",
+        "a picture shrunk and grown back, as a tile of a sweep",
     ];
 
     [Theory]
@@ -51,8 +53,24 @@ public sealed class RestTests
                 things[0].Size = new Vector2(160.3f + 0.23f * (frame % 7), 90.6f - 0.17f * (frame % 5)),
             "a turned box faded and scaled to rest at an odd size" => static (things, frame) =>
                 (things[4].Scale, things[4].Opacity, things[4].Rotation) = (0.4f + frame * 0.0213f, 0.5f + frame * 0.0125f, 7.3f),
+            "all of them slid in together from the side, as a page" => static (things, frame) => Slide(things, SlideStep(frame)),
+            "a picture shrunk and grown back, as a tile of a sweep" => static (things, frame) =>
+                things[2].Scale = Math.Abs(frame - Changes / 2) / (Changes / 2f),
             _ => throw new ArgumentException(run),
         };
+    }
+
+    private static void Slide(Thing[] things, float step)
+    {
+        foreach (var thing in things)
+            thing.Position += new Vector2(step, 0);
+    }
+
+    /// <summary>How far a slide moves everything in one frame: out to the side at once, then back, slowing down, to its place.</summary>
+    private static float SlideStep(int frame)
+    {
+        const float away = 300.7f;
+        return frame == 0 ? away : -away * (Changes - frame) / (Changes * (Changes - 1) / 2f);
     }
 
     /// <summary>

@@ -32,6 +32,9 @@ public abstract class Graphic : Component
     /// <summary>The graphic's transform or opacity changed since the frame before.</summary>
     internal bool InMotion { get; set; }
 
+    /// <summary>The graphic's rectangle changed since the frame before, as a bar's fill that grows.</summary>
+    internal bool Reshaping { get; set; }
+
     /// <summary>The graphic was drawn in passing from a copy moved, scaled or thinned, and must be drawn anew at rest.</summary>
     internal bool Approximated { get; set; }
 

@@ -63,6 +63,9 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool InMotion { get; private set; }
 
+    /// <summary>The node's rectangle changed since the frame before: it is in passing too, though its transform is not.</summary>
+    private bool Reshaping { get; set; }
+
     /// <summary>The node's scale in steps of a designer's scale, or none for any other.</summary>
     private float? RestingSteps
     {
@@ -140,9 +143,10 @@ public sealed class Painter : IDisposable
     }
 
     /// <param name="inMotion">The graphic's transform or opacity changed since the frame before.</param>
-    internal void Draw(SKCanvas canvas, Graphic graphic, in Placement placement, SKRectI damage, bool inMotion)
+    /// <param name="reshaping">The graphic's rectangle changed since the frame before.</param>
+    internal void Draw(SKCanvas canvas, Graphic graphic, in Placement placement, SKRectI damage, bool inMotion, bool reshaping = false)
     {
-        (Canvas, this.placement, this.graphic, InMotion) = (canvas, placement, graphic, inMotion);
+        (Canvas, this.placement, this.graphic, InMotion, Reshaping) = (canvas, placement, graphic, inMotion, reshaping);
         var m = placement.ToPixels;
         var area = SKRectI.Intersect(placement.Bounds, damage);
         var saved = canvas.Save();
@@ -168,7 +172,9 @@ public sealed class Painter : IDisposable
     /// Draws a graphic from its pixels drawn whole within its own clip, and copied to the screen for as long as it lands
     /// there the same way. Skia's smoothing of a curved edge depends on where the clip cuts it, so a shape drawn straight
     /// onto a part of the screen would not match the same shape drawn whole; a copy matches, and costs less than drawing
-    /// again.
+    /// again. A graphic that moves, grows or is reshaped lands otherwise in every frame, so a copy of it would serve one
+    /// frame only and push out of the budget pictures that serve many: in passing it is drawn straight, where a clip's
+    /// smoothing cannot be told, and whole once it rests.
     /// </summary>
     /// <param name="source">What the pixels are drawn from, besides the graphic's look.</param>
     /// <param name="fadesAsOne">
@@ -179,6 +185,13 @@ public sealed class Painter : IDisposable
     {
         var (toPixels, pixels) = (placement.ToPixels, placement.Bounds);
         var thinned = fadesAsOne && InMotion && placement.Opacity < 1;
+        if (!thinned && (InMotion || Reshaping))
+        {
+            draw(this, state);
+            Approximated();
+            return;
+        }
+
         var opacity = thinned ? 1 : placement.Opacity;
         var key = new KeptPixels.Key(
             source,

@@ -53,6 +53,10 @@ internal sealed class Renderer : IDisposable
     private long frame;
     private bool wholeScreen = true;
 
+    /// <summary>The scene's frame that the last picture showed, and whether this one shows the frame right after it.</summary>
+    private long drawnStep;
+    private bool followsDrawnStep;
+
     /// <summary>How many of the lowest visible graphics the underlay composes.</summary>
     private int underlaid;
 
@@ -170,7 +174,7 @@ internal sealed class Renderer : IDisposable
         for (var i = Math.Max(first, 0); i < end; i++)
         {
             if (visible[i].Drawn.Bounds.IntersectsWith(area))
-                painter.Draw(canvas, visible[i], visible[i].Drawn, area, visible[i].InMotion);
+                painter.Draw(canvas, visible[i], visible[i].Drawn, area, visible[i].InMotion, visible[i].Reshaping);
         }
     }
 
@@ -211,6 +215,7 @@ internal sealed class Renderer : IDisposable
         if (wholeScreen)
             underlay.ForgetAll();
         (wholeScreen, frame) = (false, frame + 1);
+        (followsDrawnStep, drawnStep) = (scene.Steps == drawnStep + 1, scene.Steps);
         (visible, previous) = (previous, visible);
         Visit(scene.Root, WorldToPixels(), screen, default, opacity: 1, scene.Camera.PixelsPerUnit);
 
@@ -343,9 +348,11 @@ internal sealed class Renderer : IDisposable
             return;
         }
 
-        // A graphic that comes onto the screen is at rest there, as in a fresh scene, whatever follows.
-        graphic.InMotion = graphic.SeenInFrame == frame - 1 && graphic.Drawn != default
-            && (graphic.Drawn.ToPixels != placement.ToPixels || graphic.Drawn.Opacity != placement.Opacity);
+        // A graphic that comes onto the screen is at rest there, as in a fresh scene, whatever follows; so is one drawn
+        // after frames that were not, such as a picture taken a while after a list was scrolled, which has rested since.
+        var wasPlaced = followsDrawnStep && graphic.SeenInFrame == frame - 1 && graphic.Drawn != default;
+        graphic.InMotion = wasPlaced && (graphic.Drawn.ToPixels != placement.ToPixels || graphic.Drawn.Opacity != placement.Opacity);
+        graphic.Reshaping = wasPlaced && graphic.Drawn.Area != placement.Area;
         if (graphic.NeedsRepaint || graphic.Drawn != placement || graphic.Approximated)
         {
             graphic.ChangedInFrame = frame;

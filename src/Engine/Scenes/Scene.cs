@@ -81,9 +81,13 @@ public sealed class Scene : IDisposable
     public T? Find<T>()
         where T : Component => Root.FindActive<T>();
 
+    /// <summary>How many frames have run.</summary>
+    internal long Steps { get; private set; }
+
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step()
     {
+        Steps++;
         Clock.Tick();
         for (var i = 0; i < running.Count; i++)
             running[i].RunFirstFrame();
