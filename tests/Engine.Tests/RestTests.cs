@@ -55,7 +55,7 @@ public sealed class RestTests
                 (things[4].Scale, things[4].Opacity, things[4].Rotation) = (0.4f + frame * 0.0213f, 0.5f + frame * 0.0125f, 7.3f),
             "all of them slid in together from the side, as a page" => static (things, frame) => Slide(things, SlideStep(frame)),
             "a picture shrunk and grown back, as a tile of a sweep" => static (things, frame) =>
-                things[2].Scale = Math.Abs(frame - Changes / 2) / (Changes / 2f),
+                things[2].Scale = 0.3f + 0.0337f * Math.Abs(frame - Changes / 2),
             _ => throw new ArgumentException(run),
         };
     }

@@ -19,6 +19,16 @@ public sealed class Painter : IDisposable
     private const int SpringingLook = -1;
     private const int OpaqueRasterLook = -2;
     private const int SparkLook = -3;
+    private const int ShrunkLook = -4;
+
+    /// <summary>Smaller than this many pixels a side, a picture in motion is scaled smoothly from its raster.</summary>
+    private const int SmallestShrunkSide = 8;
+
+    /// <summary>
+    /// Larger rasters than this many pixels a side are scaled smoothly in motion: their shrunk copies would cost more to
+    /// make, and hold more, than a few frames of smooth scaling, as a page's rays that spring in once.
+    /// </summary>
+    private const int LargestShrunkRaster = 256;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Nearest);
@@ -276,7 +286,7 @@ public sealed class Painter : IDisposable
         var scaled = raster(state);
         if (InMotion)
         {
-            if (!DrawSpinning(scaled, area, tint))
+            if (!DrawSpinning(scaled, area, tint) && !DrawGrowing(scaled, area, tint))
                 DrawScaled(scaled, area, tint);
             return;
         }
@@ -393,6 +403,41 @@ public sealed class Painter : IDisposable
         Approximated();
         return true;
     }
+
+    /// <summary>
+    /// Draws a straight picture that grows or shrinks in motion, such as a tile of a sweep, sampled at its nearest pixels,
+    /// which costs a fraction of smooth scaling: from its raster when that is within a plain sampling's reach of the size
+    /// on the screen, else from a copy of it shrunk by whole steps of that reach, which a sweep's tiles share as they
+    /// pass through the same sizes. False, having drawn nothing, for a turned, mirrored, enlarged, large or tiny picture.
+    /// </summary>
+    private bool DrawGrowing(SKImage image, SKRect area, SKColor tint)
+    {
+        if (placement.ToPixels is not { M12: 0, M21: 0, M11: > 0, M22: > 0 } || Math.Max(image.Width, image.Height) > LargestShrunkRaster)
+            return false;
+
+        var target = Map(placement.ToPixels, area);
+        var shrink = Math.Min(target.Width / image.Width, target.Height / image.Height);
+        if (shrink > MostPlainlySampled || Math.Min(target.Width, target.Height) < SmallestShrunkSide)
+            return false;
+
+        var steps = (int)MathF.Floor(MathF.Log(1 / shrink) / MathF.Log(MostPlainlySampled));
+        var copy = image;
+        if (steps > 0)
+        {
+            var share = MathF.Pow(MostPlainlySampled, -steps);
+            var size = new SKSizeI((int)MathF.Ceiling(image.Width * share), (int)MathF.Ceiling(image.Height * share));
+            var key = new KeptPixels.Key(image, ShrunkLook, Matrix3x2.Identity, default, size, 1, default);
+            copy = kept.Get(key, (image, size), static job => Shrunk(job.image, job.size));
+        }
+
+        Canvas.DrawImage(copy, area, Plain, Tinted(tint));
+        Approximated();
+        return true;
+    }
+
+    /// <summary>A raster scaled down smoothly to a smaller size, made once to be sampled plainly.</summary>
+    private static SKImage Shrunk(SKImage source, SKSizeI size) => Rasterise(size, canvas =>
+        canvas.DrawImage(source, SKRect.Create(size.Width, size.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
 
     /// <summary>A raster at a size and a turn of whole degrees, the key's look, with room for its corners, tinted at full strength.</summary>
     private SKImage Spun(SKImage source, in KeptPixels.Key key)
