@@ -37,6 +37,12 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private const int ScreensKept = 3;
 
+    /// <summary>
+    /// The fewest bytes kept, whatever the screen's size: a small screen's pictures are smaller but as many, and three of
+    /// its screens do not hold a page's and a level's rasters at once, so that every transition would make them again.
+    /// </summary>
+    private const long FewestBytesKept = 24L << 20;
+
     private const int BytesPerPixel = 4;
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
@@ -97,7 +103,7 @@ internal sealed class Renderer : IDisposable
     /// <summary>Returns the rectangle around all the pixels drawn anew.</summary>
     public SKRectI Draw(SKCanvas canvas)
     {
-        kept.Budget = AreaOf(SKRectI.Create(scene.Host.ScreenSize)) * BytesPerPixel * ScreensKept;
+        kept.Budget = Math.Max(AreaOf(SKRectI.Create(scene.Host.ScreenSize)) * BytesPerPixel * ScreensKept, FewestBytesKept);
         FindDamage();
         var drawn = SKRectI.Empty;
         foreach (var area in damage)
