@@ -7,7 +7,7 @@ namespace Brimvale.Benchmarks;
 /// played as a player plays them, each frame drawn and shown, and then the memory that the process holds is read. Then
 /// come the rounds that are timed: the level coming in, a piece dragged across a crowded board and dropped where it fills
 /// two rows at once, through their squares' vanishing, a second piece that fills one more row, which is a combo and
-/// brings its banner up, the way back home, and the settings sliding in and out; and every other round a level played to
+/// brings its banner up, the way back home, and the settings opened and closed; and every other round a level played to
 /// its result page and back home. The floor is drawn in the same process, between the rounds, and shown in a window of
 /// its own the same way.
 /// </summary>
