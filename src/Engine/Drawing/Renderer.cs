@@ -32,8 +32,9 @@ internal sealed class Renderer : IDisposable
     private const int LargestChangeKept = 64;
 
     /// <summary>
-    /// The pictures kept between frames hold at most as many bytes as this many screens: room for every raster and copy
-    /// that a page and a level draw with, and for a banner or a row lit again to find its copy still kept.
+    /// The pictures kept between frames hold as many bytes as this many screens, and no fewer than
+    /// <see cref="FewestBytesKept"/>: room for every raster and copy that a page and a level draw with, and for a banner
+    /// or a row lit again to find its copy still kept.
     /// </summary>
     private const int ScreensKept = 3;
 
