@@ -39,6 +39,62 @@ public sealed class RestTests
         Assert.True(count == 0, $"{count} pixels differ by up to {worst}.");
     }
 
+    /// <summary>
+    /// A pink box under an opaque panel, and a blue box and a label over it. While the panel stays, changes under it
+    /// need not be drawn; what went from over it must still be taken away.
+    /// </summary>
+    [Theory]
+    [InlineData("the label over the panel goes")]
+    [InlineData("the blue box turns gold and goes under the panel")]
+    [InlineData("the panel goes")]
+    public void What_changes_around_an_opaque_panel_shows_as_a_fresh_scene_shows_it(string change)
+    {
+        using var changed = Panelled(change, frame: 3);
+        using var fresh = Panelled(change, frame: 0);
+
+        var (count, worst) = Differences(changed, fresh);
+        Assert.True(count == 0, $"{count} pixels differ by up to {worst}.");
+    }
+
+    /// <summary>Shows the panel and the boxes, changes them after so many frames drawn, and lets them rest.</summary>
+    private static SKBitmap Panelled(string change, int frame)
+    {
+        using var host = new CanvasHost();
+        var under = host.Show(new Node().Sized(200, 120).At(Anchor.Centre, x: -20).With(new Box { Color = SKColors.HotPink, Radius = 30 }));
+        var panel = host.Show(new Node().Sized(300.4f, 240.6f).At(Anchor.Centre, y: 0.3f).With(new Box { Color = SKColors.SteelBlue }));
+        var over = host.Show(new Node().Sized(90, 60).At(Anchor.Centre, x: 60, y: 40).With(new Box { Color = SKColors.Navy, Radius = 12 }));
+        var label = host.Show(new Node().Sized(200, 60).At(Anchor.Centre, y: -60).With(new Label(CanvasHost.Text) { Text = "Combo!" }));
+        for (var i = 0; i < frame; i++)
+        {
+            host.Step();
+            host.Draw();
+        }
+
+        ((Box)under.Components[0]).Color = SKColors.SeaGreen;
+        switch (change)
+        {
+            case "the label over the panel goes":
+                label.SetActive(false);
+                break;
+            case "the blue box turns gold and goes under the panel":
+                ((Box)over.Components[0]).Color = SKColors.Gold;
+                over.SetParent(under, keepWorldPlacement: true);
+                break;
+            default:
+                panel.SetActive(false);
+                break;
+        }
+
+        for (var i = 0; i < (frame > 0 ? RestFrames : 1); i++)
+        {
+            host.Step();
+            if (frame > 0)
+                host.Draw();
+        }
+
+        return host.Picture();
+    }
+
     private static Action<Thing[], int> Script(string run)
     {
         if (run.StartsWith("seed ", StringComparison.Ordinal))

@@ -26,6 +26,9 @@ public sealed class Box : Graphic
     /// <summary>A highlight along the top.</summary>
     public bool HasGloss { get; init; }
 
+    /// <summary>A flat square box fills its rectangle with one colour, without smoothing its edges.</summary>
+    internal override bool IsOpaque => Color.Alpha == byte.MaxValue && BottomColor is null && Radius <= 0 && BorderWidth <= 0 && !HasGloss;
+
     protected internal override SKRect Extent(SKRect area) =>
         Color.Alpha == 0 && BottomColor is null && BorderWidth == 0 ? SKRect.Empty : area with { Bottom = area.Bottom + LipDepth };
 

@@ -20,6 +20,14 @@ public abstract class Graphic : Component
 
     internal long SeenInFrame { get; set; }
 
+    /// <summary>Its place among the graphics of the last frame drawn, from the bottom; and in the frame before, or -1.</summary>
+    internal int Order { get; set; }
+
+    internal int OrderBefore { get; set; } = -1;
+
+    /// <summary>The pixels that it covered before it changed in this frame and that it covers now.</summary>
+    internal SKRectI Swept { get; set; }
+
     /// <summary>The last frame in which the graphic looked or lay otherwise than before.</summary>
     internal long ChangedInFrame { get; set; }
 

@@ -55,6 +55,19 @@ internal sealed class Renderer : IDisposable
     private readonly List<SKRectI> damage = [];
     private readonly List<SKRect> parts = [];
     private readonly List<SKRectI> missing = [];
+    private readonly List<SKRectI> uncovered = [];
+
+    /// <summary>
+    /// The pixels that this frame need not draw: each lies inside an opaque graphic that it shows as the last frame did,
+    /// under which whatever changed is hidden, and above which nothing changed.
+    /// </summary>
+    private readonly SKRegion cover = new();
+
+    /// <summary>While the cover is found: the pixels of what changed above the graphic that it has come down to.</summary>
+    private readonly SKRegion changedAbove = new();
+
+    /// <summary>The pixels that the graphics that changed or left covered in the last frame drawn, highest there first.</summary>
+    private readonly List<(int Order, SKRectI Pixels)> stale = [];
     private List<Graphic> visible = [];
     private List<Graphic> previous = [];
     private long frame;
@@ -109,8 +122,11 @@ internal sealed class Renderer : IDisposable
         var drawn = SKRectI.Empty;
         foreach (var area in damage)
         {
-            Draw(canvas, area);
-            drawn = drawn.IsEmpty ? area : SKRectI.Union(drawn, area);
+            foreach (var piece in Uncovered(area))
+            {
+                Draw(canvas, piece);
+                drawn = drawn.IsEmpty ? piece : SKRectI.Union(drawn, piece);
+            }
         }
 
         kept.EndFrame();
@@ -147,6 +163,8 @@ internal sealed class Renderer : IDisposable
         painter.Dispose();
         underlay.Dispose();
         kept.Dispose();
+        cover.Dispose();
+        changedAbove.Dispose();
     }
 
     private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
@@ -201,7 +219,15 @@ internal sealed class Renderer : IDisposable
         graphic is { IsOpaque: true, Drawn: { Opacity: >= 1, ToPixels.M12: 0 } drawn }
         && drawn.Bounds.Contains(area)
         && !drawn.Fade.Touches(area)
-        && SKRectI.Round(Painter.Map(drawn.ToPixels, drawn.Area)).Contains(area);
+        && Inside(drawn).Contains(area);
+
+    /// <summary>The whole pixels within a graphic's rectangle, which an opaque graphic fills whatever its smoothing.</summary>
+    private static SKRectI Inside(in Placement drawn)
+    {
+        var rect = Painter.Map(drawn.ToPixels, drawn.Area);
+        var inside = new SKRectI((int)MathF.Ceiling(rect.Left), (int)MathF.Ceiling(rect.Top), (int)MathF.Floor(rect.Right), (int)MathF.Floor(rect.Bottom));
+        return SKRectI.Intersect(inside, drawn.Bounds);
+    }
 
     /// <summary>Whether two placements point the node's x axis the same way, however they scale it.</summary>
     private static bool SameTurn(Matrix3x2 before, Matrix3x2 now)
@@ -216,6 +242,7 @@ internal sealed class Renderer : IDisposable
     private void FindDamage()
     {
         var screen = SKRectI.Create(scene.Host.ScreenSize);
+        var onNothingDrawn = wholeScreen;
         damage.Clear();
         if (wholeScreen)
             damage.Add(screen);
@@ -224,12 +251,14 @@ internal sealed class Renderer : IDisposable
         (wholeScreen, frame) = (false, frame + 1);
         (followsDrawnStep, drawnStep) = (scene.Steps == drawnStep + 1, scene.Steps);
         (visible, previous) = (previous, visible);
+        stale.Clear();
         Visit(scene.Root, WorldToPixels(), screen, default, opacity: 1, scene.Camera.PixelsPerUnit);
 
         foreach (var graphic in previous)
         {
             if (graphic.SeenInFrame == frame)
                 continue;
+            stale.Add((graphic.Order, graphic.Drawn.Bounds));
             DamageDrawn(graphic);
             LeaveUnderlay(graphic);
             (graphic.Drawn, graphic.Approximated) = (default, false);
@@ -238,6 +267,62 @@ internal sealed class Renderer : IDisposable
 
         previous.Clear();
         Settle();
+        FindCover(onNothingDrawn);
+    }
+
+    /// <summary>
+    /// Finds the pixels that the frame need not draw, from the top down: those inside an opaque graphic that has not
+    /// changed, where nothing above it changed, came or left. So a page swapped in under a transition that covers the
+    /// screen is not drawn until the transition uncovers it, and then only where it does.
+    /// </summary>
+    /// <param name="onNothingDrawn">The screen holds no picture drawn before, so that all of it is drawn.</param>
+    private void FindCover(bool onNothingDrawn)
+    {
+        cover.SetEmpty();
+        if (onNothingDrawn || damage.Count == 0)
+            return;
+
+        changedAbove.SetEmpty();
+        stale.Sort(static (a, b) => b.Order.CompareTo(a.Order));
+        var staleAbove = 0;
+        for (var i = visible.Count - 1; i >= 0; i--)
+        {
+            var graphic = visible[i];
+            if (graphic.ChangedInFrame == frame)
+            {
+                changedAbove.Op(graphic.Swept, SKRegionOperation.Union);
+                continue;
+            }
+
+            if (graphic is not { IsOpaque: true, Drawn: { Opacity: >= 1, ToPixels: { M12: 0, M21: 0 } } drawn } || drawn.Fade.Touches(drawn.Bounds))
+                continue;
+
+            // What lay above it in the last frame drawn and has changed or left since, wherever it lies now.
+            while (staleAbove < stale.Count && stale[staleAbove].Order > graphic.OrderBefore)
+                changedAbove.Op(stale[staleAbove++].Pixels, SKRegionOperation.Union);
+
+            using var inside = new SKRegion(Inside(drawn));
+            inside.Op(changedAbove, SKRegionOperation.Difference);
+            cover.Op(inside, SKRegionOperation.Union);
+        }
+    }
+
+    /// <summary>The rectangles of a changed area that lie outside the cover.</summary>
+    private List<SKRectI> Uncovered(SKRectI area)
+    {
+        uncovered.Clear();
+        if (!cover.Intersects(area))
+        {
+            uncovered.Add(area);
+            return uncovered;
+        }
+
+        using var rest = new SKRegion(area);
+        rest.Op(cover, SKRegionOperation.Difference);
+        using var pieces = rest.CreateRectIterator();
+        while (pieces.Next(out var piece))
+            AddMerged(uncovered, piece);
+        return uncovered;
     }
 
     /// <summary>
@@ -360,9 +445,13 @@ internal sealed class Renderer : IDisposable
         var wasPlaced = followsDrawnStep && graphic.SeenInFrame == frame - 1 && graphic.Drawn != default;
         graphic.InMotion = wasPlaced && (graphic.Drawn.ToPixels != placement.ToPixels || graphic.Drawn.Opacity != placement.Opacity);
         graphic.Reshaping = wasPlaced && graphic.Drawn.Area != placement.Area;
+        (graphic.OrderBefore, graphic.Order) = (graphic.SeenInFrame == frame - 1 ? graphic.Order : -1, visible.Count);
         if (graphic.NeedsRepaint || graphic.Drawn != placement || graphic.Approximated)
         {
             graphic.ChangedInFrame = frame;
+            graphic.Swept = graphic.Drawn.Bounds.IsEmpty ? placement.Bounds : SKRectI.Union(graphic.Drawn.Bounds, placement.Bounds);
+            if (graphic.OrderBefore >= 0)
+                stale.Add((graphic.OrderBefore, graphic.Drawn.Bounds));
             if (graphic.InUnderlay)
                 ForgetDrawn(graphic);
             DamageDrawn(graphic);
