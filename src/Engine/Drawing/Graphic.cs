@@ -25,6 +25,11 @@ public abstract class Graphic : Component
 
     internal int OrderBefore { get; set; } = -1;
 
+    /// <summary>The run of a node that moves whole that it was drawn in, and the frame in which it was.</summary>
+    internal Layer? InRun { get; set; }
+
+    internal long InRunFrame { get; set; } = -1;
+
     /// <summary>The pixels that it covered before it changed in this frame and that it covers now.</summary>
     internal SKRectI Swept { get; set; }
 

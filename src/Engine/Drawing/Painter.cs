@@ -217,6 +217,27 @@ public sealed class Painter : IDisposable
         DrawCopy(copy, pixels, placement.Opacity / opacity);
     }
 
+    /// <summary>
+    /// Draws a layer's picture, made now if none is kept, from its pixels at rest to where its node lies now: sampled at
+    /// its nearest pixels while it is within a plain sampling's reach of its size at rest, which costs a fraction of
+    /// smooth scaling over most of a card's motion, and smoothly when it is much smaller, and so cheaper anyway, or larger.
+    /// </summary>
+    internal void DrawLayer(Layer layer)
+    {
+        var key = new KeptPixels.Key(layer, layer.Signature, Matrix3x2.Identity, default, layer.Pixels.Size, 1, default);
+        var image = kept.Get(key, layer, static layer => layer.Made());
+        Matrix3x2.Invert(layer.RestToPixels, out var m);
+        Canvas.Save();
+        Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        var total = Canvas.TotalMatrix;
+        var plain = total is { SkewX: 0, SkewY: 0 }
+            && Math.Abs(total.ScaleX) is >= 1 / MostPlainlySampled and <= MostPlainlySampled
+            && Math.Abs(total.ScaleY) is >= 1 / MostPlainlySampled and <= MostPlainlySampled;
+        Canvas.DrawImage(image, layer.Pixels.Left, layer.Pixels.Top, plain ? Plain : Smooth, Tinted(SKColors.White));
+        Canvas.Restore();
+        Approximated();
+    }
+
     /// <summary>The graphic was drawn from a copy that only serves in motion, and is drawn anew once it is at rest.</summary>
     private void Approximated() => graphic.Approximated = true;
 

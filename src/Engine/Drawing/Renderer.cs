@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brimvale.Engine;
 
 /// <summary>
@@ -46,11 +48,21 @@ internal sealed class Renderer : IDisposable
 
     private const int BytesPerPixel = 4;
 
+    /// <summary>A node that moves whole is drawn as a layer only over as many screens as this, and with this many graphics.</summary>
+    private const int LargestLayerInScreens = 2;
+
+    private const int FewestInLayer = 4;
+
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     private readonly Scene scene;
     private readonly KeptPixels kept = new(budget: 0);
     private readonly Painter painter;
+
+    /// <summary>Draws the layers' contents, while the painter is drawing the layer itself.</summary>
+    private readonly Painter layerPainter;
+
+    private readonly ConditionalWeakTable<Node, Layer.Moving> layers = [];
     private readonly Underlay underlay = new();
     private readonly List<SKRectI> damage = [];
     private readonly List<SKRect> parts = [];
@@ -83,10 +95,17 @@ internal sealed class Renderer : IDisposable
     /// <summary>Where the reference picture is drawn, and with what, while it is; none while the frames are.</summary>
     private (SKCanvas Canvas, Painter Painter)? reference;
 
+    /// <summary>Where the graphics below a node that moves whole are gathered as they lie at rest, while they are.</summary>
+    private List<(Graphic Graphic, Placement Placement)>? collecting;
+
+    /// <summary>While the graphics of a node that moves whole are placed: where its runs' layers go, from outside it.</summary>
+    private (Node Node, Matrix3x2 ToPixels, SKRectI Clip, EdgeFade Fade, float RestScale)? placingRuns;
+
     public Renderer(Scene scene)
     {
         this.scene = scene;
         painter = new Painter(kept);
+        layerPainter = new Painter(kept);
     }
 
     /// <summary>Some graphic was drawn in passing from a copy, and the next frame must draw it anew if it rests.</summary>
@@ -161,6 +180,7 @@ internal sealed class Renderer : IDisposable
     public void Dispose()
     {
         painter.Dispose();
+        layerPainter.Dispose();
         underlay.Dispose();
         kept.Dispose();
         cover.Dispose();
@@ -397,6 +417,15 @@ internal sealed class Renderer : IDisposable
             return;
 
         var toPixels = node.LocalToParent * parentToPixels;
+        if (node.MovesWhole && reference is null && collecting is null && placingRuns is null && PlacedAsLayer(node, toPixels, clip, fade, opacity, restScale))
+            return;
+
+        VisitWithin(node, toPixels, clip, fade, opacity, restScale);
+    }
+
+    /// <summary>Places the node's own graphics, and visits its children.</summary>
+    private void VisitWithin(Node node, Matrix3x2 toPixels, SKRectI clip, EdgeFade fade, float opacity, float restScale)
+    {
         var area = Downwards(node.ArrangedRect);
         for (var i = 0; i < node.Components.Count; i++)
         {
@@ -422,8 +451,132 @@ internal sealed class Renderer : IDisposable
             Visit(node.Children[i], toPixels, clip, fade, opacity, restScale);
     }
 
+    /// <summary>
+    /// Places a node that moves whole, when it has moved since the last frame drawn: each run of its graphics that lie and
+    /// look as in that frame, as they lie at the node's own scale of one, as one layer; the others each, as ever. False,
+    /// having placed nothing, when no run is long enough: then all its graphics are placed each.
+    /// </summary>
+    private bool PlacedAsLayer(Node node, Matrix3x2 toPixels, SKRectI clip, EdgeFade fade, float opacity, float restScale)
+    {
+        var moving = layers.GetValue(node, static _ => new Layer.Moving());
+        var moved = followsDrawnStep && moving.LastFrame == frame - 1 && moving.LastToPixels != toPixels;
+        (moving.LastFrame, moving.LastToPixels) = (frame, toPixels);
+        (moving.Before, moving.Contents) = (moving.Contents, moving.Before);
+        moving.Contents.Clear();
+        if (!moved)
+            return false;
+
+        // Everything below, as at rest, whatever part of it the screen shows now: a card that grows shows more of it.
+        // Kept to a part of a pixel, as undoing the scale leaves the last bits of it otherwise in every frame.
+        var rest = KeptPixels.Key.Quantised(Matrix3x2.CreateScale(Vector2.One / node.Scale) * toPixels);
+        var screen = SKRectI.Create(scene.Host.ScreenSize);
+        collecting = moving.Contents;
+        try
+        {
+            VisitWithin(node, rest, SKRectI.Inflate(screen, screen.Width, screen.Height), default, opacity, restScale);
+        }
+        finally
+        {
+            collecting = null;
+        }
+
+        if (moving.Contents.Count != moving.Before.Count || AreaOf(Around(moving.Contents)) > LargestLayerInScreens * AreaOf(screen))
+            return false;
+
+        var runs = 0;
+        for (var end = 0; end < moving.Contents.Count;)
+        {
+            var start = end;
+            while (end < moving.Contents.Count && HeldStill(moving.Contents[end], moving.Before[end]))
+                end++;
+            if (end - start >= FewestInLayer)
+            {
+                if (runs == moving.Runs.Count)
+                    moving.Runs.Add(new Layer(DrawContents));
+                FillRun(moving.Runs[runs++], moving.Contents, start, end, FlipY * rest);
+            }
+
+            end = Math.Max(end, start + 1);
+        }
+
+        if (runs == 0)
+            return false;
+
+        placingRuns = (node, FlipY * toPixels, clip, fade, restScale);
+        try
+        {
+            VisitWithin(node, toPixels, clip, fade, opacity, restScale);
+        }
+        finally
+        {
+            placingRuns = null;
+        }
+
+        return true;
+    }
+
+    /// <summary>A graphic lies and looks as in the frame before, and needs no drawing anew.</summary>
+    private static bool HeldStill((Graphic Graphic, Placement Placement) now, (Graphic Graphic, Placement Placement) before) =>
+        ReferenceEquals(now.Graphic, before.Graphic) && now.Placement == before.Placement && !now.Graphic.NeedsRepaint;
+
+    private void FillRun(Layer run, List<(Graphic Graphic, Placement Placement)> contents, int start, int end, Matrix3x2 restToPixels)
+    {
+        run.Contents.Clear();
+        var signature = new HashCode();
+        for (var i = start; i < end; i++)
+        {
+            var (graphic, placement) = contents[i];
+            run.Contents.Add(contents[i]);
+            (graphic.InRun, graphic.InRunFrame) = (run, frame);
+            signature.Add(RuntimeHelpers.GetHashCode(graphic));
+            signature.Add(graphic.Look);
+            signature.Add(placement);
+        }
+
+        run.Pixels = Around(run.Contents);
+        run.RestToPixels = restToPixels;
+        run.Signature = signature.ToHashCode();
+        Matrix3x2.Invert(restToPixels, out var pixelsToNode);
+        run.Area = Painter.Map(pixelsToNode, run.Pixels);
+    }
+
+    private static SKRectI Around(List<(Graphic Graphic, Placement Placement)> contents)
+    {
+        var pixels = SKRectI.Empty;
+        foreach (var (_, placement) in contents)
+            pixels = pixels.IsEmpty ? placement.Bounds : SKRectI.Union(pixels, placement.Bounds);
+        return pixels;
+    }
+
+    /// <summary>The picture of a layer's contents: each graphic drawn whole, as at rest, where it lies in the layer's pixels.</summary>
+    private SKImage DrawContents(Layer layer) => Painter.Rasterise(layer.Pixels.Size, canvas =>
+    {
+        var (left, top) = (layer.Pixels.Left, layer.Pixels.Top);
+        var shift = Matrix3x2.CreateTranslation(-left, -top);
+        var whole = SKRectI.Create(layer.Pixels.Size);
+        foreach (var (graphic, placement) in layer.Contents)
+        {
+            var fade = placement.Fade;
+            var there = placement with
+            {
+                ToPixels = placement.ToPixels * shift,
+                Bounds = SKRectI.Create(placement.Bounds.Left - left, placement.Bounds.Top - top, placement.Bounds.Width, placement.Bounds.Height),
+                Fade = fade with { Top = fade.Top - top, Bottom = fade.Bottom - top },
+            };
+            layerPainter.Draw(canvas, graphic, there, whole, inMotion: false, reshaping: true);
+        }
+    });
+
     private void Place(Graphic graphic, Placement placement)
     {
+        // A graphic of a run is placed as the run's layer, where the run begins.
+        if (placingRuns is var (_, toPixels, clip, fade, restScale) && graphic.InRunFrame == frame && graphic.InRun is { } run)
+        {
+            if (ReferenceEquals(run.Contents[0].Graphic, graphic))
+                Place(run, new Placement(toPixels, run.Area, clip, 1, restScale, fade));
+            return;
+        }
+
         var extent = graphic.Extent(placement.Area);
         if (extent.Width <= 0 || extent.Height <= 0)
             return;
@@ -434,6 +587,12 @@ internal sealed class Renderer : IDisposable
             return;
 
         placement = placement with { Bounds = SKRectI.Intersect(reach, placement.Bounds) };
+        if (collecting is { } contents)
+        {
+            contents.Add((graphic, placement));
+            return;
+        }
+
         if (reference is var (canvas, fresh))
         {
             fresh.Draw(canvas, graphic, placement, placement.Bounds, inMotion: false);

@@ -17,6 +17,12 @@ public sealed partial class Node
     /// <summary>0 to 1, for this node and all below it.</summary>
     public float Opacity { get; set => Move(ref field, value); } = 1;
 
+    /// <summary>
+    /// While the node moves or scales, it and all below it are drawn once as they lie at its own scale of one, and that
+    /// picture is moved and scaled: for a card that pops in whole. At rest, each graphic is drawn as ever.
+    /// </summary>
+    public bool MovesWhole { get; set; }
+
     /// <summary>Nothing below this node is drawn or pressed outside its rectangle.</summary>
     public bool ClipsChildren { get; set => Move(ref field, value); }
 

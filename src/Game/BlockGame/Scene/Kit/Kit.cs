@@ -110,6 +110,9 @@ public static partial class Kit
     }
 
     /// <summary>Springs the node in each time it is shown.</summary>
-    public static Node PopsIn(this Node node, float from = 0.8f) =>
-        node.With(Animator.OnShow(() => node.Scaled(from).ScaleTo(1, 0.25f).Eased(Ease.OutBack)));
+    public static Node PopsIn(this Node node, float from = 0.8f)
+    {
+        node.MovesWhole = true;
+        return node.With(Animator.OnShow(() => node.Scaled(from).ScaleTo(1, 0.25f).Eased(Ease.OutBack)));
+    }
 }

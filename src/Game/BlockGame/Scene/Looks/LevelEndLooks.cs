@@ -27,6 +27,7 @@ internal static class LevelEndLooks
             Kit.Picture("rays", 1240).Faded(0.4f).At(Anchor.Top),
             Kit.Picture("crown", 200).At(Anchor.Top, y: 130),
             card);
+        page.panel.MovesWhole = true;
         return Kit.Group(Kit.Mask(), Kit.Stage(page.panel.At(Anchor.Centre, y: -80)));
     }
 
