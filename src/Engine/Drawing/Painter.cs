@@ -119,11 +119,16 @@ public sealed class Painter : IDisposable
 
     internal static SKImage Rasterise(SKSizeI size, Action<SKCanvas> draw, bool opaque = false)
     {
-        var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        var info = new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height), SKImageInfo.PlatformColorType, alpha);
-        using var surface = SKSurface.Create(info);
+        using var surface = Surface(size, opaque);
         draw(surface.Canvas);
         return surface.Snapshot();
+    }
+
+    /// <summary>Pixels to draw a raster into, of at least one pixel.</summary>
+    internal static SKSurface Surface(SKSizeI size, bool opaque)
+    {
+        var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        return SKSurface.Create(new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height), SKImageInfo.PlatformColorType, alpha));
     }
 
     /// <summary>Draws in the node's units into an image that covers <paramref name="pixels"/> of the screen, and no more.</summary>
@@ -176,7 +181,26 @@ public sealed class Painter : IDisposable
 
     /// <summary>A sprite's pixels at a size.</summary>
     internal SKImage Raster(Sprite sprite, SKSizeI size, bool opaque) =>
-        kept.Get(new KeptPixels.Key(sprite, opaque ? OpaqueRasterLook : 0, Matrix3x2.Identity, default, size, 1, default), (sprite, size, opaque), static job => job.sprite.Made(job.size, job.opaque));
+        kept.Get(RasterKey(sprite, size, opaque), (sprite, size, opaque), static job => job.sprite.Made(job.size, job.opaque));
+
+    /// <summary>
+    /// Starts to make a picture's raster on another thread, for a picture hidden now that will be drawn at rest once it
+    /// shows, such as a page swapped in under the sweep of tiles; unless the raster is kept.
+    /// </summary>
+    internal void RasterAhead(Picture picture, in Placement placement)
+    {
+        (this.placement, graphic, InMotion, Reshaping) = (placement, picture, false, false);
+        picture.RasterAhead(this, placement.Area);
+    }
+
+    internal void RasterAhead(Sprite sprite, SKSizeI size, bool opaque)
+    {
+        if (size is { Width: > 0, Height: > 0 } && kept.Find(RasterKey(sprite, size, opaque)) is null)
+            sprite.RasterAhead(size, opaque);
+    }
+
+    private static KeptPixels.Key RasterKey(Sprite sprite, SKSizeI size, bool opaque) =>
+        new(sprite, opaque ? OpaqueRasterLook : 0, Matrix3x2.Identity, default, size, 1, default);
 
     /// <summary>
     /// Draws a graphic from its pixels drawn whole within its own clip, and copied to the screen for as long as it lands

@@ -15,9 +15,18 @@ public class Picture : Graphic
     protected internal override void Draw(Painter painter, SKRect area) => painter.DrawImage(Raster(painter, area), area, Color);
 
     /// <summary>The sprite's pixels at the size at which the area appears.</summary>
-    protected SKImage Raster(Painter painter, SKRect area)
+    protected SKImage Raster(Painter painter, SKRect area) => painter.Raster(Sprite!, RasterSize(painter, area), IsBackdrop);
+
+    /// <summary>Starts to make on another thread the raster that the picture will be drawn from, unless it is kept.</summary>
+    internal void RasterAhead(Painter painter, SKRect area)
+    {
+        if (Sprite is { } sprite)
+            painter.RasterAhead(sprite, RasterSize(painter, area), IsBackdrop);
+    }
+
+    private SKSizeI RasterSize(Painter painter, SKRect area)
     {
         var scale = IsBackdrop ? painter.Scale : painter.RasterScale;
-        return painter.Raster(Sprite!, new SKSizeI((int)MathF.Round(area.Width * scale), (int)MathF.Round(area.Height * scale)), IsBackdrop);
+        return new SKSizeI((int)MathF.Round(area.Width * scale), (int)MathF.Round(area.Height * scale));
     }
 }

@@ -288,6 +288,13 @@ internal sealed class Renderer : IDisposable
         previous.Clear();
         Settle();
         FindCover(onNothingDrawn);
+
+        // What comes under the cover is drawn only as the cover goes, when its rasters had better be made already.
+        foreach (var graphic in visible)
+        {
+            if (graphic is Picture picture && graphic.ChangedInFrame == frame && cover.Contains(graphic.Drawn.Bounds))
+                painter.RasterAhead(picture, graphic.Drawn);
+        }
     }
 
     /// <summary>

@@ -58,7 +58,17 @@ public sealed class Sprite : IDisposable
     public void RasterAhead(SKSizeI size, bool opaque = false)
     {
         DropAhead();
-        var image = Task.Run(() => Rasterise(size, opaque));
+
+        // The pixels are taken here, so that the frames, which give them back, find them where their own pictures lie.
+        var surface = Painter.Surface(size, opaque);
+        var image = Task.Run(() =>
+        {
+            using (surface)
+            {
+                Draw(surface.Canvas, size);
+                return surface.Snapshot();
+            }
+        });
         (ahead, aheadWork) = ((size, opaque, image), Task.WhenAll(aheadWork, image));
     }
 
@@ -90,11 +100,13 @@ public sealed class Sprite : IDisposable
     internal static Sprite FromSvg(string path) => new(Path.GetFileNameWithoutExtension(path), () =>
         new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} is not a picture."));
 
-    private SKImage Rasterise(SKSizeI size, bool opaque) => Painter.Rasterise(size, canvas =>
+    private SKImage Rasterise(SKSizeI size, bool opaque) => Painter.Rasterise(size, canvas => Draw(canvas, size), opaque);
+
+    private void Draw(SKCanvas canvas, SKSizeI size)
     {
         canvas.Scale(size.Width / Size.X, size.Height / Size.Y);
         canvas.DrawPicture(picture.Value);
-    }, opaque);
+    }
 
     private SKImage? TakeAhead(SKSizeI size, bool opaque)
     {
