@@ -212,6 +212,33 @@ public sealed class FrameworkTests
         Assert.Equal(200 * 100 - 4 * radius * radius + disc, area, 0.5);
     }
 
+    [Fact]
+    public void A_rounded_picture_resized_is_cut_to_its_new_size()
+    {
+        using var resized = RoundedPicture(before: new Vector2(200, 100));
+        using var fresh = RoundedPicture(before: null);
+
+        Assert.Equal(fresh.Pixels, resized.Pixels);
+    }
+
+    /// <summary>A rounded picture drawn at 120 × 160, first drawn at another size when one is given.</summary>
+    private static SKBitmap RoundedPicture(Vector2? before)
+    {
+        using var host = new HeadlessHost();
+        var node = new Node().At(Anchor.Centre).With(new UIRoundedPicture { Sprite = host.Scene.Art["gem"], forceCircle = false, cornerRadius = 30 });
+        host.Scene.Root.With(new Node("Canvas").With(new CanvasScaler(host.Scene.ScreenSize)).With(node));
+        if (before is { } size)
+        {
+            node.Sized(size.X, size.Y);
+            host.Step();
+            host.Draw();
+        }
+
+        node.Sized(120, 160);
+        host.Step();
+        return host.Picture();
+    }
+
     private sealed class RecordingPage : UIPage
     {
         public List<string> Events { get; } = [];

@@ -55,17 +55,36 @@ public sealed class UIRoundedPicture : Picture
         }
     }
 
-    // The triangles are filled as one path: that gives the outline a smooth edge and leaves no seams between them.
+    private (Vector2 Size, bool Circle, float Radius, int Smoothness) outlined;
+    private SKPath? outline;
+
     protected override void Draw(Painter painter, SKRect area)
     {
-        var (vertices, triangles) = BuildMesh(new Vector2(area.Width, area.Height));
-        using var outline = new SKPathBuilder();
-        foreach (var triangle in triangles.Chunk(3))
-            outline.AddPoly(Array.ConvertAll(triangle, i => new SKPoint(vertices[i].Position.X, -vertices[i].Position.Y)));
-
-        using var shape = outline.Detach();
-        using var merged = shape.Simplify();
-        painter.Canvas.ClipPath(merged ?? shape, antialias: true);
+        painter.Canvas.ClipPath(Outline(new Vector2(area.Width, area.Height)), antialias: true);
         base.Draw(painter, area);
+    }
+
+    protected override void OnDestroyed() => outline?.Dispose();
+
+    // The triangles are filled as one path: that gives the outline a smooth edge and leaves no seams between them. It is
+    // made again only for another size or shape, as merging the triangles costs more than drawing the picture.
+    private SKPath Outline(Vector2 size)
+    {
+        var wanted = (size, forceCircle, cornerRadius, smoothness);
+        if (outline is not null && outlined == wanted)
+            return outline;
+
+        var (vertices, triangles) = BuildMesh(size);
+        using var builder = new SKPathBuilder();
+        foreach (var triangle in triangles.Chunk(3))
+            builder.AddPoly(Array.ConvertAll(triangle, i => new SKPoint(vertices[i].Position.X, -vertices[i].Position.Y)));
+
+        var shape = builder.Detach();
+        var merged = shape.Simplify();
+        if (merged is not null)
+            shape.Dispose();
+        outline?.Dispose();
+        (outline, outlined) = (merged ?? shape, wanted);
+        return outline;
     }
 }
