@@ -31,7 +31,11 @@ internal static class PlayCommand
         var origin = reading.ContinueWith(
             read => options.Server ?? (read.Result.DebugServerOn ? read.Result.TestOrigin : read.Result.ProductionOrigin),
             TaskScheduler.Default);
-        using var server = new ServerStart(origin,
+        // The built-in server starts at once when a glance at the settings finds that they name no other: their full read
+        // would hold it up for about as long as its own start takes.
+        var serverOrigin = options.Server is { } named ? Task.FromResult(named)
+            : Task.Run(() => SettingsFile.NamesNoServer(SettingsFile.ShippedPath) ? Task.FromResult("") : origin);
+        using var server = new ServerStart(serverOrigin,
             () => new HostedServer(folder, new ServerOptions { Seed = options.Seed, AllowUnsigned = options.IsEditor }, stop));
 
         using var window = OpenWindow(options.ScreenSize, reading);

@@ -146,4 +146,28 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Contains(named, Assert.Throws<CannotRunException>(() => SettingsFile.Read(data["settings.json"])).Message);
     }
+
+    [Theory]
+    [InlineData("""{ "productName": "Plinthar" }""", true)]
+    [InlineData("\uFEFF// The built-in server.\n{ \"productionOrigin\": \"\", \"testOrigin\": \"https://test.example.org\", }", true)]
+    [InlineData("""{ "ProductionOrigin": "https://example.org", "productionOrigin": "" }""", true)]
+    [InlineData("""{ "debugServerOn": true, "testOrigin": "", "productionOrigin": "https://example.org" }""", true)]
+    [InlineData("""{ "PRODUCTIONORIGIN": "https://example.org" }""", false)]
+    [InlineData("""{ "debugServerOn": true, "testOrigin": "https://test.example.org" }""", false)]
+    [InlineData("""{ "productionOrigin": null }""", false)]
+    [InlineData("""{ "debugServerOn": "no" }""", false)]
+    [InlineData("""{ 'productionOrigin': '' }""", false)]
+    [InlineData("[]", false)]
+    [InlineData("", false)]
+    public void A_glance_at_the_settings_finds_no_server_only_where_the_full_read_finds_none(string settings, bool namesNone)
+    {
+        File.WriteAllText(data["settings.json"], settings);
+
+        Assert.Equal(namesNone, SettingsFile.NamesNoServer(data["settings.json"]));
+        if (namesNone)
+        {
+            var read = SettingsFile.Read(data["settings.json"]);
+            Assert.Equal("", read.DebugServerOn ? read.TestOrigin : read.ProductionOrigin);
+        }
+    }
 }
