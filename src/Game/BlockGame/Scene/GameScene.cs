@@ -31,6 +31,30 @@ public static class GameScene
         var uiRoot = Kit.Canvas("UI").With(new UIController()).With(Pages(puzzle, new EnergyCountDownHelper(), new EnergyUI()));
         puzzle.AwaitLayouts();
         scene.Root.With(new Node("Game").With(Sky(fieldOfView.baseFOV), Managers(uiRoot, puzzle, sounds), uiRoot));
+        ReadAhead(uiRoot, nameof(MainUI), nameof(TopUserInfoUI), nameof(EnergyUI));
+    }
+
+    /// <summary>
+    /// Reads the art of the pages on another thread while the launch waits for the server, so that the frame that first
+    /// shows them, the home page and its top bar after the login, only draws it.
+    /// </summary>
+    private static void ReadAhead(Node uiRoot, params string[] pages)
+    {
+        var art = new HashSet<Sprite>();
+        foreach (var page in pages)
+        {
+            foreach (var picture in uiRoot.FindChild(page)!.GetAll<Picture>())
+            {
+                if (picture.Sprite is { } sprite)
+                    art.Add(sprite);
+            }
+        }
+
+        _ = Task.Run(() =>
+        {
+            foreach (var sprite in art)
+                _ = sprite.Size;
+        });
     }
 
     // From the back to the front. Each page is made with its own constructor: one called through a type parameter would
