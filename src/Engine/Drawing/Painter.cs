@@ -1,3 +1,5 @@
+using System.IO.MemoryMappedFiles;
+
 namespace Brimvale.Engine;
 
 /// <summary>What a graphic draws with: the canvas in its node's units, and the way to draw ready-made pixels fast.</summary>
@@ -124,6 +126,31 @@ public sealed class Painter : IDisposable
         return surface.Snapshot();
     }
 
+    /// <summary>
+    /// A raster in memory of its own, given back to the system as soon as the picture goes: for a large picture made once
+    /// in a while, whose room the heap would otherwise keep for good after it goes.
+    /// </summary>
+    internal static SKImage RasteriseApart(SKSizeI size, Action<SKCanvas> draw)
+    {
+        var info = new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var memory = MemoryMappedFile.CreateNew(null, info.BytesSize64);
+        var view = memory.CreateViewAccessor(0, info.BytesSize64);
+        var handle = view.SafeMemoryMappedViewHandle;
+        var added = false;
+        handle.DangerousAddRef(ref added);
+        var pixels = handle.DangerousGetHandle() + (nint)view.PointerOffset;
+        using (var surface = SKSurface.Create(info, pixels, info.RowBytes))
+            draw(surface.Canvas);
+
+        using var pixmap = new SKPixmap(info, pixels, info.RowBytes);
+        return SKImage.FromPixels(pixmap, (_, _) =>
+        {
+            handle.DangerousRelease();
+            view.Dispose();
+            memory.Dispose();
+        });
+    }
+
     /// <summary>Pixels to draw a raster into, of at least one pixel.</summary>
     internal static SKSurface Surface(SKSizeI size, bool opaque)
     {
@@ -183,20 +210,11 @@ public sealed class Painter : IDisposable
     internal SKImage Raster(Sprite sprite, SKSizeI size, bool opaque) =>
         kept.Get(RasterKey(sprite, size, opaque), (sprite, size, opaque), static job => job.sprite.Made(job.size, job.opaque));
 
-    /// <summary>
-    /// Starts to make a picture's raster on another thread, for a picture hidden now that will be drawn at rest once it
-    /// shows, such as a page swapped in under the sweep of tiles; unless the raster is kept.
-    /// </summary>
-    internal void RasterAhead(Picture picture, in Placement placement)
+    /// <summary>Makes the raster that a picture will be drawn from at rest where it lies, unless it is kept.</summary>
+    internal void MakeRaster(Picture picture, in Placement placement)
     {
         (this.placement, graphic, InMotion, Reshaping) = (placement, picture, false, false);
-        picture.RasterAhead(this, placement.Area);
-    }
-
-    internal void RasterAhead(Sprite sprite, SKSizeI size, bool opaque)
-    {
-        if (size is { Width: > 0, Height: > 0 } && kept.Find(RasterKey(sprite, size, opaque)) is null)
-            sprite.RasterAhead(size, opaque);
+        picture.MakeRaster(this, placement.Area);
     }
 
     private static KeptPixels.Key RasterKey(Sprite sprite, SKSizeI size, bool opaque) =>

@@ -17,11 +17,11 @@ public class Picture : Graphic
     /// <summary>The sprite's pixels at the size at which the area appears.</summary>
     protected SKImage Raster(Painter painter, SKRect area) => painter.Raster(Sprite!, RasterSize(painter, area), IsBackdrop);
 
-    /// <summary>Starts to make on another thread the raster that the picture will be drawn from, unless it is kept.</summary>
-    internal void RasterAhead(Painter painter, SKRect area)
+    /// <summary>Makes the raster that the picture will be drawn from, unless it is kept.</summary>
+    internal void MakeRaster(Painter painter, SKRect area)
     {
-        if (Sprite is { } sprite)
-            painter.RasterAhead(sprite, RasterSize(painter, area), IsBackdrop);
+        if (Sprite is not null)
+            _ = Raster(painter, area);
     }
 
     private SKSizeI RasterSize(Painter painter, SKRect area)

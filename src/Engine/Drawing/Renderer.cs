@@ -7,8 +7,10 @@ namespace Brimvale.Engine;
 /// apart are drawn as rectangles of their own, so that a label ticking at the top and a piece dragged over the board
 /// do not redraw everything between them. The lowest layers that have settled are copied from pixels composed aside
 /// (<see cref="Underlay"/>), so that what changes above them is drawn over one copy instead of every layer beneath it.
-/// Every other picture kept between frames is kept in <see cref="KeptPixels"/>, within one budget. A graphic in motion
-/// may be drawn from a copy moved, scaled or thinned; once it rests, it is drawn anew, as a fresh scene would draw it.
+/// Every other picture kept between frames is kept in <see cref="KeptPixels"/>, within one budget. Nothing is drawn
+/// where an opaque graphic shows as before, and a node that moves whole is drawn in motion as a <see cref="Layer"/>. A
+/// graphic in motion may be drawn from a copy moved, scaled or thinned; once it rests, it is drawn anew, as a fresh scene
+/// would draw it.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
@@ -68,6 +70,9 @@ internal sealed class Renderer : IDisposable
     private readonly List<SKRect> parts = [];
     private readonly List<SKRectI> missing = [];
     private readonly List<SKRectI> uncovered = [];
+
+    /// <summary>The pictures that came under the cover, whose rasters are made in frames in which nothing changes.</summary>
+    private readonly Queue<(Picture Picture, Placement Placement)> hidden = [];
 
     /// <summary>
     /// The pixels that this frame need not draw: each lies inside an opaque graphic that it shows as the last frame did,
@@ -289,11 +294,30 @@ internal sealed class Renderer : IDisposable
         Settle();
         FindCover(onNothingDrawn);
 
-        // What comes under the cover is drawn only as the cover goes, when its rasters had better be made already.
+        // What comes under the cover is drawn only as the cover goes, when its rasters had better be made already: in the
+        // frames in which nothing changes until the next that something does.
+        hidden.Clear();
         foreach (var graphic in visible)
         {
             if (graphic is Picture picture && graphic.ChangedInFrame == frame && cover.Contains(graphic.Drawn.Bounds))
-                painter.RasterAhead(picture, graphic.Drawn);
+                hidden.Enqueue((picture, graphic.Drawn));
+        }
+    }
+
+    /// <summary>
+    /// Spends a frame in which nothing changed on making the raster of one picture that came under the cover, such as a
+    /// page swapped in under the sweep of tiles while it pauses, so that the frames that uncover it only copy it.
+    /// </summary>
+    public void Idle()
+    {
+        while (hidden.TryDequeue(out var waiting))
+        {
+            // One that has gone or moved since will be drawn where it is now, if at all.
+            if (waiting.Picture.SeenInFrame != frame || waiting.Picture.Drawn != waiting.Placement)
+                continue;
+
+            painter.MakeRaster(waiting.Picture, waiting.Placement);
+            return;
         }
     }
 
@@ -556,7 +580,7 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>The picture of a layer's contents: each graphic drawn whole, as at rest, where it lies in the layer's pixels.</summary>
-    private SKImage DrawContents(Layer layer) => Painter.Rasterise(layer.Pixels.Size, canvas =>
+    private SKImage DrawContents(Layer layer) => Painter.RasteriseApart(layer.Pixels.Size, canvas =>
     {
         var (left, top) = (layer.Pixels.Left, layer.Pixels.Top);
         var shift = Matrix3x2.CreateTranslation(-left, -top);

@@ -110,6 +110,8 @@ public sealed class Scene : IDisposable
         {
             if (++stillFrames == StillFramesBeforeRest)
                 renderer.Rest();
+            else
+                renderer.Idle();
             return SKRectI.Empty;
         }
 
