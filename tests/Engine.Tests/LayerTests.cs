@@ -11,9 +11,6 @@ public sealed class LayerTests
     /// <summary>Frames at rest after the motion: half a second.</summary>
     private const int RestFrames = HeadlessHost.FramesPerSecond / 2;
 
-    /// <summary>One step of a channel: the rounding of blending in another order.</summary>
-    private const int Tolerance = 1;
-
     [Fact]
     public void A_card_that_pops_in_whole_while_an_item_in_it_pops_in_too_rests_as_a_fresh_scene_shows_it()
     {
@@ -23,7 +20,7 @@ public sealed class LayerTests
 
         Assert.True(drawnAtRest.IsEmpty, $"{drawnAtRest} is drawn again at rest.");
 
-        var (count, worst) = Differences(popped, fresh, SKRectI.Create(popped.Width, popped.Height));
+        var (count, worst) = RestTests.Differences(popped, fresh);
         Assert.True(count == 0, $"{count} pixels differ by up to {worst}.");
     }
 
@@ -121,22 +118,5 @@ public sealed class LayerTests
         }
 
         return sum / count;
-    }
-
-    private static (int Count, int Worst) Differences(SKBitmap a, SKBitmap b, SKRectI where)
-    {
-        var (count, worst) = (0, 0);
-        for (var y = where.Top; y < where.Bottom; y++)
-        {
-            for (var x = where.Left; x < where.Right; x++)
-            {
-                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
-                var most = Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha)));
-                if (most > Tolerance)
-                    (count, worst) = (count + 1, Math.Max(worst, most));
-            }
-        }
-
-        return (count, worst);
     }
 }

@@ -164,7 +164,8 @@ public sealed class RestTests
         return host.Picture();
     }
 
-    private static (int Count, int Worst) Differences(SKBitmap a, SKBitmap b)
+    /// <summary>How many pixels differ by more than a step of a channel, and by how much at most.</summary>
+    internal static (int Count, int Worst) Differences(SKBitmap a, SKBitmap b)
     {
         var (count, worst) = (0, 0);
         foreach (var (x, y) in a.Pixels.Zip(b.Pixels))

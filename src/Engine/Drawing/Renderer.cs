@@ -104,7 +104,7 @@ internal sealed class Renderer : IDisposable
     private List<(Graphic Graphic, Placement Placement)>? collecting;
 
     /// <summary>While the graphics of a node that moves whole are placed: where its runs' layers go, from outside it.</summary>
-    private (Node Node, Matrix3x2 ToPixels, SKRectI Clip, EdgeFade Fade, float RestScale)? placingRuns;
+    private (Matrix3x2 ToPixels, SKRectI Clip, EdgeFade Fade, float RestScale)? placingRuns;
 
     public Renderer(Scene scene)
     {
@@ -533,7 +533,7 @@ internal sealed class Renderer : IDisposable
         if (runs == 0)
             return false;
 
-        placingRuns = (node, FlipY * toPixels, clip, fade, restScale);
+        placingRuns = (FlipY * toPixels, clip, fade, restScale);
         try
         {
             VisitWithin(node, toPixels, clip, fade, opacity, restScale);
@@ -601,7 +601,7 @@ internal sealed class Renderer : IDisposable
     private void Place(Graphic graphic, Placement placement)
     {
         // A graphic of a run is placed as the run's layer, where the run begins.
-        if (placingRuns is var (_, toPixels, clip, fade, restScale) && graphic.InRunFrame == frame && graphic.InRun is { } run)
+        if (placingRuns is var (toPixels, clip, fade, restScale) && graphic.InRunFrame == frame && graphic.InRun is { } run)
         {
             if (ReferenceEquals(run.Contents[0].Graphic, graphic))
                 Place(run, new Placement(toPixels, run.Area, clip, 1, restScale, fade));
