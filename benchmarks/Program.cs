@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brimvale.Desktop.Hosting;
 
 namespace Brimvale.Benchmarks;
 
@@ -14,6 +15,8 @@ internal static class Program
     private static int Main(string[] args)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        // The game's own set-up of the heap, which its program makes first.
+        NativeHeap.GiveBackLargeBlocks();
         if (args is [PlaySize.Option, var screen])
             return PlayAtOneSize(PlaySize.Parse(screen));
 

@@ -13,6 +13,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        NativeHeap.GiveBackLargeBlocks();
         // The program's records are read and written without compiling code for each of their members.
         JsonConvert.DefaultSettings = () => new JsonSerializerSettings { ContractResolver = ReflectingContractResolver.Instance };
         // The game's settings are read on another thread from the start, since the first read of JSON readies its reader,
