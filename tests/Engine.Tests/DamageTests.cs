@@ -44,6 +44,29 @@ public sealed class DamageTests
     }
 
     [Fact]
+    public void A_canvas_other_than_the_last_is_drawn_whole_though_nothing_changed()
+    {
+        using var host = new CanvasHost();
+        host.Show(new Node().With(new Picture { Sprite = host.Scene.Art["background"], IsBackdrop = true }).Fill());
+        host.Show(new Node().With(new Picture { Sprite = host.Scene.Art["tile"] }).Sized(200));
+        var info = new SKImageInfo(host.Scene.Host.ScreenSize.Width, host.Scene.Host.ScreenSize.Height);
+        using var first = SKSurface.Create(info);
+        host.Scene.Draw(first.Canvas);
+        host.Step();
+
+        // As a window's pixels are when it has been given new memory.
+        using var second = SKSurface.Create(info);
+        var drawn = host.Scene.Draw(second.Canvas);
+
+        using var whole = SKSurface.Create(info);
+        host.Scene.DrawWhole(whole.Canvas);
+        using var onSecond = SKBitmap.FromImage(second.Snapshot());
+        using var drawnWhole = SKBitmap.FromImage(whole.Snapshot());
+        Assert.Equal(SKRectI.Create(info.Size), drawn);
+        Assert.Equal(drawnWhole.Pixels, onSecond.Pixels);
+    }
+
+    [Fact]
     public void Layers_kept_aside_are_drawn_right_after_the_screen_has_stood_still()
     {
         using var host = new CanvasHost();

@@ -28,8 +28,10 @@ internal sealed unsafe partial class GameWindow
         {
             if (happened.Type == SDL_EVENT_QUIT)
                 Closings++;
-            else if (happened.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
-                ForgetShownPicture();
+            else if (happened.Type == SDL_EVENT_WINDOW_EXPOSED)
+                SendWhole();
+            else if (happened.Type == SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+                ForgetTarget();
             else if (Translate(happened) is { } translated)
                 input?.Post(translated);
         }

@@ -39,9 +39,6 @@ internal sealed unsafe partial class GameWindow : ITextEntry, IDisposable
             SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         Require(window is not null);
         SDL_SetWindowMinimumSize(window, LeastSide, LeastSide);
-
-        picture = new SKBitmap(new SKImageInfo(ScreenSize.Width, ScreenSize.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        Canvas = new SKCanvas(picture);
     }
 
     /// <summary>In pixels.</summary>
@@ -115,9 +112,8 @@ internal sealed unsafe partial class GameWindow : ITextEntry, IDisposable
 
     public void Dispose()
     {
-        target?.Dispose();
-        Canvas.Dispose();
-        picture.Dispose();
+        ForgetTarget();
+        DropPicture();
         SDL_DestroyWindow(window);
         SDL_Quit();
     }

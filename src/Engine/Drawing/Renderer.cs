@@ -179,6 +179,9 @@ internal sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>The next frame is drawn on pixels that hold none of the last picture, and draws the whole screen.</summary>
+    public void DrawWholeNext() => wholeScreen = true;
+
     /// <summary>Gives back the pixels kept for a screen that has gone still.</summary>
     public void Rest() => underlay.Drop();
 

@@ -18,6 +18,9 @@ public sealed class Scene : IDisposable
     private bool changed = true;
     private int stillFrames;
 
+    /// <summary>The canvas that the last picture was drawn on.</summary>
+    private SKCanvas? drawnOn;
+
     public Scene(SceneHost host)
     {
         if (current is not null)
@@ -102,10 +105,18 @@ public sealed class Scene : IDisposable
 
     /// <summary>
     /// Brings a canvas of the screen's size, which still holds the previous picture, up to date. Returns the pixels
-    /// that were drawn anew: none when nothing changed.
+    /// that were drawn anew: none when nothing changed. Another canvas than the last is taken to hold nothing yet, and
+    /// the whole screen is drawn on it.
     /// </summary>
     public SKRectI Draw(SKCanvas canvas)
     {
+        if (!ReferenceEquals(canvas, drawnOn))
+        {
+            drawnOn = canvas;
+            renderer.DrawWholeNext();
+            changed = true;
+        }
+
         if (!changed)
         {
             if (++stillFrames == StillFramesBeforeRest)
