@@ -5,8 +5,10 @@ namespace Brimvale.Benchmarks;
 
 /// <summary>
 /// Times each frame of a game played without a window as the window's loop spends it: the scene's step, its drawing on
-/// the window's screen and the copy of what changed to the window, by the window's own code. Frames that show nothing
-/// new are not counted: the still frames are measured apart.
+/// the window's screen and the copy of what changed to the window, by the window's own code. The test server answers
+/// before a request's call returns, on the game's thread, where the game's built-in server answers on threads of its
+/// own: the time that it spends on its answers is not the frame's. Frames that show nothing new are not counted: the
+/// still frames are measured apart.
 /// </summary>
 internal sealed class WindowFrames : IDisposable
 {
@@ -34,11 +36,11 @@ internal sealed class WindowFrames : IDisposable
     {
         // As the window's loop does, before the frame's work; the closings that it reads are the only thing it hands over.
         window.ReadEvents(input: null);
-        var start = Stopwatch.GetTimestamp();
+        var (start, answering) = (Stopwatch.GetTimestamp(), game.Server.AnsweringTime);
         step();
         var changed = game.Scene.Draw(window.Canvas);
         window.Present(changed);
-        var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var milliseconds = (Stopwatch.GetElapsedTime(start) - (game.Server.AnsweringTime - answering)).TotalMilliseconds;
         if (!IsRecording || changed.IsEmpty)
             return;
         All.Add(milliseconds);

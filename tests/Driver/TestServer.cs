@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text;
 using Brimvale.Http.Client;
@@ -52,6 +53,12 @@ public sealed class TestServer : HttpMessageHandler
     }
 
     public string Origin => server.Origin;
+
+    /// <summary>
+    /// The time that the server has spent working out its answers, on the thread that sent each request. The game's
+    /// built-in server spends it on threads of its own.
+    /// </summary>
+    public TimeSpan AnsweringTime { get; private set; }
 
     /// <summary>Everything that was sent, in order, picture downloads included.</summary>
     public List<SentRequest> Requests { get; } = [];
@@ -166,7 +173,9 @@ public sealed class TestServer : HttpMessageHandler
         var answer = answers.FindLast(script => sent.Matches(script.Route)).Make;
         if (answer is null)
         {
+            var started = Stopwatch.GetTimestamp();
             var real = direct.Send(request, cancellationToken);
+            AnsweringTime += Stopwatch.GetElapsedTime(started);
             answer = losses.FindLast(script => sent.Matches(script.Route)).Make ?? (() => real);
         }
 
