@@ -7,7 +7,7 @@ namespace Brimvale.Benchmarks;
 /// The least that a frame of the game could cost: one full-screen picture, 128 tiles and seven lines of text, drawn
 /// straight with Skia from images rasterised beforehand, as the game draws its sprites. It is drawn in batches between
 /// the rounds of play, in the same process, so that it is as warm as the game's own code and meets the same load; and it
-/// is drawn on a window's screen of its own and copied to that window whole, by the window's own code, as the game's
+/// is drawn on a window's screen of its own and sent to the display whole, by the window's own code, as the game's
 /// frames are.
 /// </summary>
 internal sealed class Floor : IDisposable
