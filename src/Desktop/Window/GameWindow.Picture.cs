@@ -78,8 +78,7 @@ internal sealed unsafe partial class GameWindow
         target = SKSurface.Create(format, surface->pixels, surface->pitch);
         target.Canvas.Clear(Theme.Night);
         targetPixels = (surface->pixels, size);
-        drawsOnTarget = format.ColorType == SKImageInfo.PlatformColorType && !new Letterbox(ScreenSize, size).IsScaled &&
-            size == ScreenSize;
+        drawsOnTarget = format.ColorType == SKImageInfo.PlatformColorType && size == ScreenSize;
         if (drawsOnTarget)
             DropPicture();
         sendsWhole = true;
