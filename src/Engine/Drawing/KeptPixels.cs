@@ -5,7 +5,9 @@ namespace Brimvale.Engine;
 /// boxes drawn whole, and the copies that a graphic in motion is drawn from. Each is known by everything that shapes
 /// its pixels, so a kept picture stands for what it was drawn from only while all of that is as it was. All of them
 /// share one budget in bytes; past it, the least recently used are given back first, at the end of a frame, so that
-/// nothing a frame draws with is given back under it.
+/// nothing a frame draws with is given back under it. A picture made from other kept pictures, as a layer is from the
+/// rasters and copies of its graphics, counts them as used whenever it is: they are what its graphics are drawn from again
+/// once they rest, which would otherwise be given back while only the layer is drawn.
 /// </summary>
 internal sealed class KeptPixels : IDisposable
 {
@@ -16,6 +18,9 @@ internal sealed class KeptPixels : IDisposable
 
     /// <summary>Pictures made for one frame only, while nothing is kept, given back at its end.</summary>
     private readonly List<SKImage> forThisFrame = [];
+
+    /// <summary>The kept pictures used so far by each picture being made, the innermost last.</summary>
+    private readonly Stack<List<Key>> making = [];
 
     private long frame;
 
@@ -41,14 +46,34 @@ internal sealed class KeptPixels : IDisposable
     }
 
     /// <summary>The picture kept under the key, made now if none is.</summary>
-    public SKImage Get<TState>(in Key key, TState state, Func<TState, SKImage> make) =>
-        Find(key)?.Image ?? Keep(key, make(state)).Image;
+    public SKImage Get<TState>(in Key key, TState state, Func<TState, SKImage> make)
+    {
+        if (Find(key) is { } found)
+            return found.Image;
+
+        making.Push([]);
+        SKImage image;
+        List<Key> uses;
+        try
+        {
+            image = make(state);
+        }
+        finally
+        {
+            uses = making.Pop();
+        }
+
+        return Keep(key, image, uses: uses).Image;
+    }
 
     /// <summary>Keeps a picture under a key, in place of any kept there before.</summary>
     /// <param name="origin">Where the origin of what it was drawn from lies in its pixels.</param>
-    public Kept Keep(in Key key, SKImage image, Vector2 origin = default)
+    /// <param name="uses">The kept pictures that it was made from.</param>
+    public Kept Keep(in Key key, SKImage image, Vector2 origin = default, List<Key>? uses = null)
     {
-        var made = new Kept(image, origin) { UsedInFrame = frame };
+        var made = new Kept(image, origin) { UsedInFrame = frame, Uses = uses ?? [] };
+        if (making.TryPeek(out var maker))
+            maker.Add(key);
         if (KeepsNothing)
         {
             forThisFrame.Add(image);
@@ -94,12 +119,26 @@ internal sealed class KeptPixels : IDisposable
 
     private void Touch(LinkedListNode<Kept> node)
     {
-        node.Value.UsedInFrame = frame;
-        if (node.Next is null)
-            return;
+        if (making.TryPeek(out var maker))
+            maker.Add(node.Value.Key);
+        Use(node);
+    }
 
-        leastRecentFirst.Remove(node);
-        leastRecentFirst.AddLast(node);
+    /// <summary>Counts a kept picture as used now, with what it was made from.</summary>
+    private void Use(LinkedListNode<Kept> node)
+    {
+        node.Value.UsedInFrame = frame;
+        if (node.Next is not null)
+        {
+            leastRecentFirst.Remove(node);
+            leastRecentFirst.AddLast(node);
+        }
+
+        foreach (var used in node.Value.Uses)
+        {
+            if (kept.TryGetValue(used, out var usedNode) && usedNode.Value.UsedInFrame != frame)
+                Use(usedNode);
+        }
     }
 
     private void Forget(LinkedListNode<Kept> node)
@@ -119,6 +158,9 @@ internal sealed class KeptPixels : IDisposable
         internal Key Key { get; set; }
 
         internal long UsedInFrame { get; set; }
+
+        /// <summary>The kept pictures that it was made from, used whenever it is.</summary>
+        internal List<Key> Uses { get; init; } = [];
     }
 
     /// <summary>
