@@ -56,6 +56,51 @@ public sealed class RestTests
         Assert.True(count == 0, $"{count} pixels differ by up to {worst}.");
     }
 
+    /// <summary>
+    /// Boxes that have settled, under a label that changes in every frame, and then a veil over the boxes that settles
+    /// too, as a page's mask does, and joins the settled layers that the label is drawn over.
+    /// </summary>
+    [Fact]
+    public void A_veil_that_settles_over_settled_boxes_under_a_changing_label_shows_as_a_fresh_scene_shows_it()
+    {
+        using var changed = Veiled(frames: Changes);
+        using var fresh = Veiled(frames: 0);
+
+        var (count, worst) = Differences(changed, fresh);
+        Assert.True(count == 0, $"{count} pixels differ by up to {worst}.");
+    }
+
+    /// <summary>Shows the boxes and the label, draws so many frames, putting the veil up half way, and lets them rest.</summary>
+    private static SKBitmap Veiled(int frames)
+    {
+        using var host = new CanvasHost();
+        host.Show(new Node().Sized(420.5f, 300).At(Anchor.Centre).With(new Box { Color = SKColors.SteelBlue, Radius = 40 }));
+        host.Show(new Node().Sized(200, 140).At(Anchor.Centre, x: -60.3f).With(new Box { Color = SKColors.Gold, Radius = 24, BorderColor = SKColors.White, BorderWidth = 3 }));
+        host.Show(new Node().Sized(150, 150).At(Anchor.Centre, x: 80, y: 20.6f).With(new Box { Color = SKColors.SeaGreen, Radius = 75 }));
+        var veil = host.Show(new Node().Sized(500, 400).At(Anchor.Centre).With(new Box { Color = SKColors.Black.WithAlpha(120), Radius = 12 }));
+        var label = new Label(CanvasHost.Text) { Text = "0" };
+        host.Show(new Node().Sized(200, 60).At(Anchor.Centre, y: 10).With(label));
+        veil.SetActive(frames == 0);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            label.Text = $"{frame % 10}";
+            veil.SetActive(frame >= frames / 2);
+            host.Step();
+            host.Draw();
+        }
+
+        label.Text = "Great";
+        veil.SetActive(true);
+        for (var i = 0; i < (frames > 0 ? RestFrames : 1); i++)
+        {
+            host.Step();
+            if (frames > 0)
+                host.Draw();
+        }
+
+        return host.Picture();
+    }
+
     /// <summary>Shows the panel and the boxes, changes them after so many frames drawn, and lets them rest.</summary>
     private static SKBitmap Panelled(string change, int frame)
     {

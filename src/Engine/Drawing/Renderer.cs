@@ -406,16 +406,45 @@ internal sealed class Renderer : IDisposable
             end++;
 
         // A graphic that comes new among the underlay's layers joins it, as the underlay leaves out none below its top.
+        // Those that settle on top of all that it holds, such as a page's mask once it has faded in, are drawn over the
+        // pixels that it holds, as the screen draws them over the layers below; one that comes in below a layer that it
+        // holds leaves its pixels to be composed again.
+        var heldTop = 0;
+        while (heldTop < end && visible[heldTop].InUnderlay)
+            heldTop++;
+        var onTop = true;
+        for (var i = heldTop; i < end && onTop; i++)
+            onTop = !visible[i].InUnderlay;
         for (var i = 0; i < end; i++)
         {
-            if (!visible[i].InUnderlay)
-            {
+            if (visible[i].InUnderlay)
+                continue;
+            if (onTop)
+                DrawOverUnderlay(visible[i]);
+            else
                 ForgetDrawn(visible[i]);
-                visible[i].InUnderlay = true;
-            }
+            visible[i].InUnderlay = true;
         }
 
         underlaid = end;
+    }
+
+    /// <summary>Draws a graphic that joins the underlay on top over the pixels that it holds, as they lie beneath it.</summary>
+    private void DrawOverUnderlay(Graphic graphic)
+    {
+        using var pixels = new SKRegion();
+        if (graphic.DrawnParts.Count == 0)
+            pixels.Op(graphic.Drawn.Bounds, SKRegionOperation.Union);
+        foreach (var part in graphic.DrawnParts)
+            pixels.Op(part, SKRegionOperation.Union);
+
+        underlay.Held(pixels, missing);
+        if (missing.Count == 0)
+            return;
+
+        var canvas = underlay.Open(scene.Host.ScreenSize);
+        foreach (var piece in missing)
+            painter.Draw(canvas, graphic, graphic.Drawn, piece, inMotion: false);
     }
 
     private Matrix3x2 WorldToPixels()

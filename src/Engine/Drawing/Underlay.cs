@@ -38,6 +38,20 @@ internal sealed class Underlay : IDisposable
             Renderer.AddMerged(into, piece);
     }
 
+    /// <summary>Rectangles, lying apart, that cover the pixels of a region that hold the settled layers as they are now.</summary>
+    public void Held(SKRegion region, List<SKRectI> into)
+    {
+        into.Clear();
+        if (pixels is null || held.IsEmpty)
+            return;
+
+        using var inside = new SKRegion(region);
+        inside.Op(held, SKRegionOperation.Intersect);
+        using var pieces = inside.CreateRectIterator();
+        while (pieces.Next(out var piece))
+            into.Add(piece);
+    }
+
     /// <summary>The area no longer holds what the settled layers draw there.</summary>
     public void Forget(SKRectI area)
     {
