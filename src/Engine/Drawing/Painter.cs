@@ -34,6 +34,7 @@ public sealed class Painter : IDisposable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions FromHalvings = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly SKPaint paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
@@ -498,9 +499,17 @@ public sealed class Painter : IDisposable
         return true;
     }
 
-    /// <summary>A raster scaled down smoothly to a smaller size, made once to be sampled plainly.</summary>
-    private static SKImage Shrunk(SKImage source, SKSizeI size) => Rasterise(size, canvas =>
-        canvas.DrawImage(source, SKRect.Create(size.Width, size.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
+    /// <summary>
+    /// A raster scaled down smoothly to a smaller size, made once to be sampled plainly: blended from its own pixels to as
+    /// little as half its size, and from the nearest of its halvings below that. Blending two halvings as well, as a
+    /// trilinear sampling does, costs some thirty times as much, which a sweep's tiles would pay at every size that they
+    /// pass through, for a copy that is only seen in motion.
+    /// </summary>
+    private static SKImage Shrunk(SKImage source, SKSizeI size)
+    {
+        var halved = size.Width * 2 < source.Width || size.Height * 2 < source.Height;
+        return Rasterise(size, canvas => canvas.DrawImage(source, SKRect.Create(size.Width, size.Height), halved ? FromHalvings : Smooth));
+    }
 
     /// <summary>A raster at a size and a turn of whole degrees, the key's look, with room for its corners, tinted at full strength.</summary>
     private SKImage Spun(SKImage source, in KeptPixels.Key key)
