@@ -57,17 +57,52 @@ public sealed class RestTests
     }
 
     /// <summary>
-    /// Boxes that have settled, under a label that changes in every frame, and then a veil over the boxes that settles
-    /// too, as a page's mask does, and joins the settled layers that the label is drawn over.
+    /// Scenes played for a while and left at rest: a dozen small boxes that move apart over an opaque panel in every
+    /// frame, as the tiles of a sweep do; and boxes that have settled under a label that changes in every frame, with a
+    /// veil over the boxes that settles too, as a page's mask does, and joins the settled layers that the label is drawn
+    /// over.
     /// </summary>
-    [Fact]
-    public void A_veil_that_settles_over_settled_boxes_under_a_changing_label_shows_as_a_fresh_scene_shows_it()
+    [Theory]
+    [InlineData("boxes moved apart over an opaque panel")]
+    [InlineData("a veil settled over settled boxes under a changing label")]
+    public void A_scene_played_for_a_while_then_left_at_rest_looks_as_a_fresh_scene_showing_it(string scene)
     {
-        using var changed = Veiled(frames: Changes);
-        using var fresh = Veiled(frames: 0);
+        Func<int, SKBitmap> play = scene.StartsWith("boxes", StringComparison.Ordinal) ? Scattered : Veiled;
+        using var played = play(Changes);
+        using var fresh = play(0);
 
-        var (count, worst) = Differences(changed, fresh);
+        var (count, worst) = Differences(played, fresh);
         Assert.True(count == 0, $"{count} pixels differ by up to {worst}.");
+    }
+
+    /// <summary>Shows the panel and the boxes, moves the boxes for so many frames drawn, to where they rest, and lets them rest.</summary>
+    private static SKBitmap Scattered(int frames)
+    {
+        using var host = new CanvasHost();
+        host.Show(new Node().Sized(500, 760).At(Anchor.Centre).With(new Box { Color = SKColors.SteelBlue }));
+        var boxes = Enumerable.Range(0, 12)
+            .Select(k => host.Show(new Node().Sized(30, 30).At(Anchor.Centre).With(new Box { Color = Colours[k % Colours.Length], Radius = 8 })))
+            .ToArray();
+        for (var frame = 0; frame <= frames; frame++)
+        {
+            for (var k = 0; k < boxes.Length; k++)
+                boxes[k].AnchoredPosition = Spot(k, frames - frame);
+            host.Step();
+            if (frames > 0)
+                host.Draw();
+        }
+
+        for (var i = 0; i < (frames > 0 ? RestFrames : 0); i++)
+        {
+            host.Step();
+            host.Draw();
+        }
+
+        return host.Picture();
+
+        // Where a box lies so many frames before it rests: rows apart, each wandering by a few pixels a frame.
+        static Vector2 Spot(int box, int framesLeft) =>
+            new(-200 + 36 * box + 9.3f * MathF.Sin(framesLeft + box), -330 + 55 * box + 13 * MathF.Cos(0.7f * framesLeft + box));
     }
 
     /// <summary>Shows the boxes and the label, draws so many frames, putting the veil up half way, and lets them rest.</summary>

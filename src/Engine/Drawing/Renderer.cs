@@ -83,8 +83,15 @@ internal sealed class Renderer : IDisposable
     /// <summary>While the cover is found: the pixels of what changed above the graphic that it has come down to.</summary>
     private readonly SKRegion changedAbove = new();
 
+    /// <summary>The changed rectangles not yet taken into <see cref="changedAbove"/>, and the bounds of them all.</summary>
+    private readonly List<SKRectI> changedRects = [];
+
+    private readonly List<SKRegion> unions = [];
+    private SKRectI changedBounds;
+
     /// <summary>The pixels that the graphics that changed or left covered in the last frame drawn, highest there first.</summary>
-    private readonly List<(int Order, SKRectI Pixels)> stale = [];
+    /// <remarks>Each with its place among this frame's graphics, or -1 for one that left.</remarks>
+    private readonly List<(int Order, SKRectI Pixels, int Now)> stale = [];
     private List<Graphic> visible = [];
     private List<Graphic> previous = [];
     private long frame;
@@ -193,6 +200,7 @@ internal sealed class Renderer : IDisposable
         kept.Dispose();
         cover.Dispose();
         changedAbove.Dispose();
+        unions.ForEach(region => region.Dispose());
     }
 
     private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
@@ -286,7 +294,7 @@ internal sealed class Renderer : IDisposable
         {
             if (graphic.SeenInFrame == frame)
                 continue;
-            stale.Add((graphic.Order, graphic.Drawn.Bounds));
+            stale.Add((graphic.Order, graphic.Drawn.Bounds, -1));
             DamageDrawn(graphic);
             LeaveUnderlay(graphic);
             (graphic.Drawn, graphic.Approximated) = (default, false);
@@ -336,6 +344,7 @@ internal sealed class Renderer : IDisposable
         if (onNothingDrawn || damage.Count == 0)
             return;
 
+        changedBounds = SKRectI.Empty;
         changedAbove.SetEmpty();
         stale.Sort(static (a, b) => b.Order.CompareTo(a.Order));
         var staleAbove = 0;
@@ -344,21 +353,69 @@ internal sealed class Renderer : IDisposable
             var graphic = visible[i];
             if (graphic.ChangedInFrame == frame)
             {
-                changedAbove.Op(graphic.Swept, SKRegionOperation.Union);
+                AddChanged(graphic.Swept);
                 continue;
             }
 
             if (graphic is not { IsOpaque: true, Drawn: { Opacity: >= 1, ToPixels: { M12: 0, M21: 0 } } drawn } || drawn.Fade.Touches(drawn.Bounds))
                 continue;
 
-            // What lay above it in the last frame drawn and has changed or left since, wherever it lies now.
+            // What lay above it in the last frame drawn and has changed or left since, wherever it lies now; what still
+            // lies above it is in already, as the pixels that it swept hold those that it covered.
             while (staleAbove < stale.Count && stale[staleAbove].Order > graphic.OrderBefore)
-                changedAbove.Op(stale[staleAbove++].Pixels, SKRegionOperation.Union);
+            {
+                var (_, pixels, now) = stale[staleAbove++];
+                if (now < i)
+                    AddChanged(pixels);
+            }
 
-            using var inside = new SKRegion(Inside(drawn));
+            var pixelsInside = Inside(drawn);
+            if (!changedBounds.IntersectsWith(pixelsInside))
+            {
+                cover.Op(pixelsInside, SKRegionOperation.Union);
+                continue;
+            }
+
+            TakeInChanged();
+            using var inside = new SKRegion(pixelsInside);
             inside.Op(changedAbove, SKRegionOperation.Difference);
             cover.Op(inside, SKRegionOperation.Union);
         }
+
+        changedRects.Clear();
+    }
+
+    private void AddChanged(SKRectI pixels)
+    {
+        if (pixels is not { Width: > 0, Height: > 0 })
+            return;
+
+        changedRects.Add(pixels);
+        changedBounds = changedBounds.IsEmpty ? pixels : SKRectI.Union(changedBounds, pixels);
+    }
+
+    /// <summary>
+    /// Unions the changed rectangles gathered since into what changed above, in rounds of pairs: a region that takes
+    /// rectangles one at a time passes over all that it holds for each, which tells for the sweep's hundred tiles.
+    /// </summary>
+    private void TakeInChanged()
+    {
+        var count = changedRects.Count;
+        if (count == 0)
+            return;
+
+        while (unions.Count < count)
+            unions.Add(new SKRegion());
+        for (var k = 0; k < count; k++)
+            unions[k].SetRect(changedRects[k]);
+        for (var step = 1; step < count; step *= 2)
+        {
+            for (var k = 0; k + step < count; k += 2 * step)
+                unions[k].Op(unions[k + step], SKRegionOperation.Union);
+        }
+
+        changedAbove.Op(unions[0], SKRegionOperation.Union);
+        changedRects.Clear();
     }
 
     /// <summary>The rectangles of a changed area that lie outside the cover.</summary>
@@ -673,7 +730,7 @@ internal sealed class Renderer : IDisposable
             graphic.ChangedInFrame = frame;
             graphic.Swept = graphic.Drawn.Bounds.IsEmpty ? placement.Bounds : SKRectI.Union(graphic.Drawn.Bounds, placement.Bounds);
             if (graphic.OrderBefore >= 0)
-                stale.Add((graphic.OrderBefore, graphic.Drawn.Bounds));
+                stale.Add((graphic.OrderBefore, graphic.Drawn.Bounds, visible.Count));
             if (graphic.InUnderlay)
                 ForgetDrawn(graphic);
             DamageDrawn(graphic);
