@@ -69,6 +69,7 @@ internal sealed class Renderer : IDisposable
     private readonly List<SKRectI> damage = [];
     private readonly List<SKRect> parts = [];
     private readonly List<SKRectI> missing = [];
+    private readonly List<SKRectI> held = [];
     private readonly List<SKRectI> uncovered = [];
 
     /// <summary>The pictures that came under the cover, whose rasters are made in frames in which nothing changes.</summary>
@@ -495,12 +496,12 @@ internal sealed class Renderer : IDisposable
         foreach (var part in graphic.DrawnParts)
             pixels.Op(part, SKRegionOperation.Union);
 
-        underlay.Held(pixels, missing);
-        if (missing.Count == 0)
+        underlay.Held(pixels, held);
+        if (held.Count == 0)
             return;
 
         var canvas = underlay.Open(scene.Host.ScreenSize);
-        foreach (var piece in missing)
+        foreach (var piece in held)
             painter.Draw(canvas, graphic, graphic.Drawn, piece, inMotion: false);
     }
 
