@@ -36,10 +36,15 @@ internal sealed class LoopbackHost : IDisposable
 
     public string Origin { get; }
 
-    /// <summary>Sets out the web host, while the dispatcher readies its first answer beside it.</summary>
+    /// <summary>
+    /// Sets out the web host, while the dispatcher readies its first answer beside it and a first request readies the
+    /// way to it: that request waits at the socket until the host takes it, so that its connection and the client's part
+    /// of its way are readied meanwhile, and not while the game's first request waits behind it.
+    /// </summary>
     public Task Start(Dispatcher dispatcher) => Task.Run(() =>
     {
         dispatcher.Warm();
+        _ = Task.Run(AskNothing);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         builder.WebHost
@@ -53,9 +58,7 @@ internal sealed class LoopbackHost : IDisposable
 
         application = builder.Build();
         application.Run(context => Serve(context, dispatcher));
-        var started = application.StartAsync();
-        started.ContinueWith(_ => AskNothing(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
-        return started;
+        return application.StartAsync();
     });
 
     /// <summary>
@@ -65,10 +68,17 @@ internal sealed class LoopbackHost : IDisposable
     /// </summary>
     private async Task AskNothing()
     {
-        using var handler = HttpTransport.CreateNetworkHandler(useProxy: false);
-        using var client = new HttpClient(handler, disposeHandler: false);
-        using var answer = await client.GetAsync(new Uri(Origin + "/"));
-        await answer.Content.ReadAsByteArrayAsync();
+        try
+        {
+            using var handler = HttpTransport.CreateNetworkHandler(useProxy: false);
+            using var client = new HttpClient(handler, disposeHandler: false);
+            using var answer = await client.GetAsync(new Uri(Origin + "/"));
+            await answer.Content.ReadAsByteArrayAsync();
+        }
+        catch (HttpRequestException)
+        {
+            // The host did not start, or stopped first: there is no way to ready, and its start tells of its failure.
+        }
     }
 
     public void Dispose()
