@@ -25,7 +25,6 @@ public sealed class RestTests
         "a turned box faded and scaled to rest at an odd size",
         "all of them slid in together from the side, as a page",
         "a picture shrunk and grown back, as a tile of a sweep",
-        "a small picture shrunk and grown back, as a tile of a sweep on a small screen",
     ];
 
     [Theory]
@@ -193,8 +192,6 @@ public sealed class RestTests
             "all of them slid in together from the side, as a page" => static (things, frame) => Slide(things, SlideStep(frame)),
             "a picture shrunk and grown back, as a tile of a sweep" => static (things, frame) =>
                 things[2].Scale = 0.3f + 0.0337f * Math.Abs(frame - Changes / 2),
-            "a small picture shrunk and grown back, as a tile of a sweep on a small screen" => static (things, frame) =>
-                (things[2].Size, things[2].Scale) = (new Vector2(80), 0.3f + 0.0337f * Math.Abs(frame - Changes / 2)),
             _ => throw new ArgumentException(run),
         };
     }

@@ -22,7 +22,6 @@ public sealed class Painter : IDisposable
     private const int OpaqueRasterLook = -2;
     private const int SparkLook = -3;
     private const int ShrunkLook = -4;
-    private const int SizedLook = -5;
 
     /// <summary>Smaller than this many pixels a side, a picture in motion is scaled smoothly from its raster.</summary>
     private const int SmallestShrunkSide = 8;
@@ -32,14 +31,6 @@ public sealed class Painter : IDisposable
     /// make, and hold more, than a few frames of smooth scaling, as a page's rays that spring in once.
     /// </summary>
     private const int LargestShrunkRaster = 256;
-
-    /// <summary>
-    /// A raster of at most this many pixels a side is drawn in motion from a copy at its size on the screen in whole
-    /// pixels, which costs half of sampling a copy near that size: its copies at every size that it passes through hold
-    /// about a third of its side's cube in pixels, a megabyte for a small screen's tile, where a larger raster's would
-    /// crowd out what the budget keeps for the pages.
-    /// </summary>
-    private const int LargestSizedRaster = 96;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Nearest);
@@ -478,11 +469,10 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Draws a straight picture that grows or shrinks in motion, such as a tile of a sweep, from a copy that a sweep's
-    /// tiles share as they pass through the same sizes: a small raster from its copy at the size on the screen, placed at
-    /// whole pixels; a larger one sampled at its nearest pixels, which costs a fraction of smooth scaling, from the raster
-    /// when that is within a plain sampling's reach of the size on the screen, else from a copy of it shrunk by whole
-    /// steps of that reach. False, having drawn nothing, for a turned, mirrored, enlarged, large or tiny picture.
+    /// Draws a straight picture that grows or shrinks in motion, such as a tile of a sweep, sampled at its nearest pixels,
+    /// which costs a fraction of smooth scaling: from its raster when that is within a plain sampling's reach of the size
+    /// on the screen, else from a copy of it shrunk by whole steps of that reach, which a sweep's tiles share as they
+    /// pass through the same sizes. False, having drawn nothing, for a turned, mirrored, enlarged, large or tiny picture.
     /// </summary>
     private bool DrawGrowing(SKImage image, SKRect area, SKColor tint)
     {
@@ -493,12 +483,6 @@ public sealed class Painter : IDisposable
         var shrink = Math.Min(target.Width / image.Width, target.Height / image.Height);
         if (shrink > MostPlainlySampled || Math.Min(target.Width, target.Height) < SmallestShrunkSide)
             return false;
-
-        if (Math.Max(image.Width, image.Height) <= LargestSizedRaster)
-        {
-            DrawSized(image, target, tint);
-            return true;
-        }
 
         var steps = (int)MathF.Floor(MathF.Log(1 / shrink) / MathF.Log(MostPlainlySampled));
         var copy = image;
@@ -515,24 +499,11 @@ public sealed class Painter : IDisposable
         return true;
     }
 
-    /// <summary>A raster copied at the size of its place on the screen in whole pixels, and there about its middle.</summary>
-    private void DrawSized(SKImage image, SKRect target, SKColor tint)
-    {
-        var size = new SKSizeI((int)MathF.Round(target.Width), (int)MathF.Round(target.Height));
-        var key = new KeptPixels.Key(image, SizedLook, Matrix3x2.Identity, default, size, 1, default);
-        var copy = kept.Get(key, (image, size), static job => Shrunk(job.image, job.size));
-        Canvas.Save();
-        Canvas.ResetMatrix();
-        Canvas.DrawImage(copy, MathF.Round(target.MidX - size.Width / 2f), MathF.Round(target.MidY - size.Height / 2f), SKSamplingOptions.Default, Tinted(tint));
-        Canvas.Restore();
-        Approximated();
-    }
-
     /// <summary>
-    /// A raster scaled smoothly to another size, made once to be sampled plainly or copied as it is: blended from its own
-    /// pixels to as little as half its size, and from the nearest of its halvings below that. Blending two halvings as
-    /// well, as a trilinear sampling does, costs some thirty times as much, which a sweep's tiles would pay at every size
-    /// that they pass through, for a copy that is only seen in motion.
+    /// A raster scaled down smoothly to a smaller size, made once to be sampled plainly: blended from its own pixels to as
+    /// little as half its size, and from the nearest of its halvings below that. Blending two halvings as well, as a
+    /// trilinear sampling does, costs some thirty times as much, which a sweep's tiles would pay at every size that they
+    /// pass through, for a copy that is only seen in motion.
     /// </summary>
     private static SKImage Shrunk(SKImage source, SKSizeI size)
     {
