@@ -61,9 +61,13 @@ public sealed class Box : Graphic
 
         if (BottomColor is { } bottom)
         {
-            var paint = painter.Fill(SKColors.White);
-            paint.Shader = Shading((Color, bottom, area.Top, area.Bottom));
-            painter.Canvas.DrawRoundRect(area, radius, radius, paint);
+            var shading = Shading((Color, bottom, area.Top, area.Bottom));
+            if (!painter.ShadeByRows(area, radius, shading))
+            {
+                var paint = painter.Fill(SKColors.White);
+                paint.Shader = shading;
+                painter.Canvas.DrawRoundRect(area, radius, radius, paint);
+            }
         }
         else if (Color.Alpha > 0)
         {

@@ -32,11 +32,18 @@ public sealed class Painter : IDisposable
     /// </summary>
     private const int LargestShrunkRaster = 256;
 
+    /// <summary>A shading over fewer pixels than this is left to Skia whole: finding the pixels that rows fill costs more.</summary>
+    private const int FewestShadedByRows = 8192;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions FromHalvings = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly SKPaint paint = new();
+
+    /// <summary>While a shading is filled by rows: the whole pixels that the shape covers fully, and the rest of its reach.</summary>
+    private readonly SKRegion filled = new();
+    private readonly SKRegion edges = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly KeptPixels kept;
     private Placement placement;
@@ -108,6 +115,8 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         paint.Dispose();
+        filled.Dispose();
+        edges.Dispose();
         foreach (var filter in tints.Values)
             filter.Dispose();
     }
@@ -166,6 +175,63 @@ public sealed class Painter : IDisposable
         var m = placement.ToPixels;
         var toPixels = new SKMatrix(m.M11, m.M21, m.M31 - pixels.Left, m.M12, m.M22, m.M32 - pixels.Top, 0, 0, 1);
         return DrawInto(pixels.Size, toPixels, opacity, state, draw);
+    }
+
+    /// <summary>
+    /// Fills a rounded rectangle with a shading that changes from top to bottom only, as Skia would shade it pixel by
+    /// pixel, in a fraction of the time: Skia's shading takes its slowest way on this processor, some ten nanoseconds a
+    /// pixel, which a page's large panels pay in milliseconds. Over the whole pixels that the shape covers fully, the
+    /// shading is worked out once for each row and copied along it, which gives the same colours; Skia shades the rest,
+    /// the smoothed edges and corners. False, having drawn nothing, for a thinned, turned, mirrored or small shape.
+    /// </summary>
+    internal bool ShadeByRows(SKRect area, float radius, SKShader shading)
+    {
+        var m = Canvas.TotalMatrix;
+        if (placement.Opacity < 1 || m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 } || !m.TryInvert(out var toNode))
+            return false;
+
+        var onScreen = m.MapRect(area);
+        if (onScreen.Width * onScreen.Height < FewestShadedByRows)
+            return false;
+
+        // Fully covered: the pixels between the corners across, and between them down, less one on each side, which
+        // Skia's smoothing may still touch; it reaches a pixel or two beyond the shape, too.
+        var (across, down) = (radius * m.ScaleX, radius * m.ScaleY);
+        filled.SetEmpty();
+        filled.Op(WholePixelsWithin(SKRect.Inflate(onScreen, -across, 0)), SKRegionOperation.Union);
+        filled.Op(WholePixelsWithin(SKRect.Inflate(onScreen, 0, -down)), SKRegionOperation.Union);
+        if (filled.IsEmpty)
+            return false;
+
+        var reach = SKRectI.Inflate(SKRectI.Ceiling(onScreen, outwards: true), 2, 2);
+        edges.SetRect(reach);
+        edges.Op(filled, SKRegionOperation.Difference);
+        var shaded = Fill(SKColors.White);
+        shaded.Shader = shading;
+        Canvas.Save();
+        Canvas.ClipRegion(edges);
+        Canvas.DrawRoundRect(area, radius, radius, shaded);
+        Canvas.Restore();
+
+        using var rows = Rasterise(new SKSizeI(1, reach.Height), canvas =>
+        {
+            using var shade = new SKPaint { Shader = shading };
+            canvas.SetMatrix(m.PostConcat(SKMatrix.CreateTranslation(-reach.Left, -reach.Top)));
+            canvas.DrawPaint(shade);
+        });
+        using var copied = SKShader.CreateImage(
+            rows, SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Plain, SKMatrix.Concat(toNode, SKMatrix.CreateTranslation(reach.Left, reach.Top)));
+        var copy = Fill(SKColors.White);
+        (copy.IsAntialias, copy.Shader) = (false, copied);
+        Canvas.Save();
+        Canvas.ClipRegion(filled);
+        Canvas.DrawRect(area, copy);
+        Canvas.Restore();
+        copy.Shader = null;
+        return true;
+
+        static SKRectI WholePixelsWithin(SKRect rect) => new(
+            (int)MathF.Ceiling(rect.Left) + 1, (int)MathF.Ceiling(rect.Top) + 1, (int)MathF.Floor(rect.Right) - 1, (int)MathF.Floor(rect.Bottom) - 1);
     }
 
     /// <summary>Copies pixels that were drawn aside back to their place on the screen, thinned.</summary>
