@@ -60,14 +60,15 @@ public sealed class RestTests
     /// Scenes played for a while and left at rest: a dozen small boxes that move apart over an opaque panel in every
     /// frame, as the tiles of a sweep do; and boxes that have settled under a label that changes in every frame, with a
     /// veil over the boxes that settles too, as a page's mask does, and joins the settled layers that the label is drawn
-    /// over.
+    /// over; and settled boxes of which two change their colour now and then, apart, as squares of the board light up.
     /// </summary>
     [Theory]
     [InlineData("boxes moved apart over an opaque panel")]
     [InlineData("a veil settled over settled boxes under a changing label")]
+    [InlineData("two of the settled boxes recoloured twice")]
     public void A_scene_played_for_a_while_then_left_at_rest_looks_as_a_fresh_scene_showing_it(string scene)
     {
-        Func<int, SKBitmap> play = scene.StartsWith("boxes", StringComparison.Ordinal) ? Scattered : Veiled;
+        Func<int, SKBitmap> play = scene[0] switch { 'b' => Scattered, 'a' => Veiled, _ => Recoloured };
         using var played = play(Changes);
         using var fresh = play(0);
 
@@ -126,6 +127,42 @@ public sealed class RestTests
 
         label.Text = "Great";
         veil.SetActive(true);
+        for (var i = 0; i < (frames > 0 ? RestFrames : 1); i++)
+        {
+            host.Step();
+            if (frames > 0)
+                host.Draw();
+        }
+
+        return host.Picture();
+    }
+
+    /// <summary>
+    /// Shows a backdrop, a panel and a row of boxes over them, and a label that changes in every frame so that the screen
+    /// does not go still; draws so many frames, recolouring two boxes far apart half way, recolours them again, and lets
+    /// them rest.
+    /// </summary>
+    private static SKBitmap Recoloured(int frames)
+    {
+        using var host = new CanvasHost();
+        host.Show(new Node().Sized(600, 400).At(Anchor.Centre).With(new Box { Color = SKColors.Navy }));
+        host.Show(new Node().Sized(520, 200).At(Anchor.Centre).With(new Box { Color = SKColors.SteelBlue, Radius = 30 }));
+        var boxes = Enumerable.Range(0, 8)
+            .Select(k => new Box { Color = Colours[k % Colours.Length], Radius = 10 })
+            .Select((box, k) => host.Show(new Node().Sized(56, 56).At(Anchor.Centre, x: -224 + 64 * k).With(box)).Components.OfType<Box>().Single())
+            .ToArray();
+        var label = new Label(CanvasHost.Text) { Text = "0" };
+        host.Show(new Node().Sized(200, 60).At(Anchor.Centre, y: 300).With(label));
+        for (var i = 0; i < frames; i++)
+        {
+            label.Text = $"{i % 10}";
+            if (i == frames / 2)
+                (boxes[1].Color, boxes[6].Color) = (SKColors.White, SKColors.HotPink);
+            host.Step();
+            host.Draw();
+        }
+
+        (boxes[1].Color, boxes[6].Color, label.Text) = (SKColors.Gold, SKColors.SeaGreen, "Great");
         for (var i = 0; i < (frames > 0 ? RestFrames : 1); i++)
         {
             host.Step();

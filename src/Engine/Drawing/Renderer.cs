@@ -68,7 +68,9 @@ internal sealed class Renderer : IDisposable
     private readonly Underlay underlay = new();
     private readonly List<SKRectI> damage = [];
     private readonly List<SKRect> parts = [];
-    private readonly List<SKRectI> missing = [];
+
+    /// <summary>The pixels of a changed rectangle that the underlay does not hold, while it composes them.</summary>
+    private readonly SKRegion missing = new();
     private readonly List<SKRectI> held = [];
     private readonly List<SKRectI> uncovered = [];
 
@@ -84,11 +86,8 @@ internal sealed class Renderer : IDisposable
     /// <summary>While the cover is found: the pixels of what changed above the graphic that it has come down to.</summary>
     private readonly SKRegion changedAbove = new();
 
-    /// <summary>The changed rectangles not yet taken into <see cref="changedAbove"/>, and the bounds of them all.</summary>
-    private readonly List<SKRectI> changedRects = [];
-
-    private readonly List<SKRegion> unions = [];
-    private SKRectI changedBounds;
+    /// <summary>The changed rectangles not yet taken into <see cref="changedAbove"/>.</summary>
+    private readonly RectangleBatch changedRects = new();
 
     /// <summary>The pixels that the graphics that changed or left covered in the last frame drawn, highest there first.</summary>
     /// <remarks>Each with its place among this frame's graphics, or -1 for one that left.</remarks>
@@ -201,7 +200,8 @@ internal sealed class Renderer : IDisposable
         kept.Dispose();
         cover.Dispose();
         changedAbove.Dispose();
-        unions.ForEach(region => region.Dispose());
+        missing.Dispose();
+        changedRects.Dispose();
     }
 
     private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
@@ -213,11 +213,16 @@ internal sealed class Renderer : IDisposable
             first--;
         if (CountTouching(area, Math.Max(first, 0), underlaid) >= FewestUnderlaid)
         {
-            underlay.Missing(area, missing);
-            foreach (var piece in missing)
+            // Composed through the region itself: the pixels that it misses lie scattered where the sweep's tiles shrink,
+            // and the rectangle around them holds many times as many.
+            if (underlay.Missing(area, missing))
             {
-                DrawLayers(underlay.Open(scene.Host.ScreenSize), piece, first, underlaid);
-                underlay.Composed(piece);
+                var layers = underlay.Open(scene.Host.ScreenSize);
+                layers.Save();
+                layers.ClipRegion(missing);
+                DrawLayers(layers, missing.Bounds, first, underlaid, missing);
+                layers.Restore();
+                underlay.Composed(missing);
             }
 
             underlay.CopyTo(canvas, area);
@@ -228,14 +233,15 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws the visible graphics from <paramref name="first"/> up to <paramref name="end"/>; from nothing if none is first.</summary>
-    private void DrawLayers(SKCanvas canvas, SKRectI area, int first, int end)
+    /// <param name="within">The pixels of the area that the canvas is clipped to, when they are not all of it.</param>
+    private void DrawLayers(SKCanvas canvas, SKRectI area, int first, int end, SKRegion? within = null)
     {
         if (first < 0)
             painter.Clear(canvas, area);
 
         for (var i = Math.Max(first, 0); i < end; i++)
         {
-            if (visible[i].Drawn.Bounds.IntersectsWith(area))
+            if (visible[i].Drawn.Bounds.IntersectsWith(area) && within?.Intersects(visible[i].Drawn.Bounds) != false)
                 painter.Draw(canvas, visible[i], visible[i].Drawn, area, visible[i].InMotion, visible[i].Reshaping);
         }
     }
@@ -345,7 +351,7 @@ internal sealed class Renderer : IDisposable
         if (onNothingDrawn || damage.Count == 0)
             return;
 
-        changedBounds = SKRectI.Empty;
+        changedRects.Clear();
         changedAbove.SetEmpty();
         stale.Sort(static (a, b) => b.Order.CompareTo(a.Order));
         var staleAbove = 0;
@@ -354,7 +360,7 @@ internal sealed class Renderer : IDisposable
             var graphic = visible[i];
             if (graphic.ChangedInFrame == frame)
             {
-                AddChanged(graphic.Swept);
+                changedRects.Add(graphic.Swept);
                 continue;
             }
 
@@ -367,55 +373,22 @@ internal sealed class Renderer : IDisposable
             {
                 var (_, pixels, now) = stale[staleAbove++];
                 if (now < i)
-                    AddChanged(pixels);
+                    changedRects.Add(pixels);
             }
 
             var pixelsInside = Inside(drawn);
-            if (!changedBounds.IntersectsWith(pixelsInside))
+            if (!changedRects.Bounds.IntersectsWith(pixelsInside))
             {
                 cover.Op(pixelsInside, SKRegionOperation.Union);
                 continue;
             }
 
-            TakeInChanged();
+            changedRects.ApplyTo(changedAbove, SKRegionOperation.Union);
             using var inside = new SKRegion(pixelsInside);
             inside.Op(changedAbove, SKRegionOperation.Difference);
             cover.Op(inside, SKRegionOperation.Union);
         }
 
-        changedRects.Clear();
-    }
-
-    private void AddChanged(SKRectI pixels)
-    {
-        if (pixels is not { Width: > 0, Height: > 0 })
-            return;
-
-        changedRects.Add(pixels);
-        changedBounds = changedBounds.IsEmpty ? pixels : SKRectI.Union(changedBounds, pixels);
-    }
-
-    /// <summary>
-    /// Unions the changed rectangles gathered since into what changed above, in rounds of pairs: a region that takes
-    /// rectangles one at a time passes over all that it holds for each, which tells for the sweep's hundred tiles.
-    /// </summary>
-    private void TakeInChanged()
-    {
-        var count = changedRects.Count;
-        if (count == 0)
-            return;
-
-        while (unions.Count < count)
-            unions.Add(new SKRegion());
-        for (var k = 0; k < count; k++)
-            unions[k].SetRect(changedRects[k]);
-        for (var step = 1; step < count; step *= 2)
-        {
-            for (var k = 0; k + step < count; k += 2 * step)
-                unions[k].Op(unions[k + step], SKRegionOperation.Union);
-        }
-
-        changedAbove.Op(unions[0], SKRegionOperation.Union);
         changedRects.Clear();
     }
 

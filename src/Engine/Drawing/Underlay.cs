@@ -9,39 +9,38 @@ namespace Brimvale.Engine;
 internal sealed class Underlay : IDisposable
 {
     private readonly SKRegion held = new();
+
+    /// <summary>The areas forgotten since the region of what it holds was last read or added to.</summary>
+    private readonly RectangleBatch forgotten = new();
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private SKBitmap? pixels;
     private SKCanvas? canvas;
     private SKImage? image;
 
     /// <summary>
-    /// The rectangles that cover the pixels of the area that do not hold the settled layers as they are now. Pieces that
-    /// lie apart, such as the squares of a line that vanish one by one, stay apart, so that the pixels between them are
-    /// not composed again.
+    /// The pixels of the area that do not hold the settled layers as they are now, exactly: pieces that lie apart, such
+    /// as the squares of a line that vanish one by one, stay apart, so that the pixels between them are not composed
+    /// again. False when it holds them all.
     /// </summary>
-    public void Missing(SKRectI area, List<SKRectI> into)
+    public bool Missing(SKRectI area, SKRegion into)
     {
-        into.Clear();
+        into.SetRect(area);
+        TakeOutForgotten();
         if (pixels is null || held.IsEmpty)
-        {
-            into.Add(area);
-            return;
-        }
+            return true;
 
         if (held.Contains(area))
-            return;
+            return false;
 
-        using var missing = new SKRegion(area);
-        missing.Op(held, SKRegionOperation.Difference);
-        using var pieces = missing.CreateRectIterator();
-        while (pieces.Next(out var piece))
-            Renderer.AddMerged(into, piece);
+        into.Op(held, SKRegionOperation.Difference);
+        return !into.IsEmpty;
     }
 
     /// <summary>Rectangles, lying apart, that cover the pixels of a region that hold the settled layers as they are now.</summary>
     public void Held(SKRegion region, List<SKRectI> into)
     {
         into.Clear();
+        TakeOutForgotten();
         if (pixels is null || held.IsEmpty)
             return;
 
@@ -55,11 +54,15 @@ internal sealed class Underlay : IDisposable
     /// <summary>The area no longer holds what the settled layers draw there.</summary>
     public void Forget(SKRectI area)
     {
-        if (!held.IsEmpty && area is { Width: > 0, Height: > 0 })
-            held.Op(area, SKRegionOperation.Difference);
+        if (!held.IsEmpty)
+            forgotten.Add(area);
     }
 
-    public void ForgetAll() => held.SetEmpty();
+    public void ForgetAll()
+    {
+        held.SetEmpty();
+        forgotten.Clear();
+    }
 
     /// <summary>The canvas to compose an area into, of the screen's size; once composed, the area is held.</summary>
     public SKCanvas Open(SKSizeI size)
@@ -75,7 +78,18 @@ internal sealed class Underlay : IDisposable
         return canvas!;
     }
 
-    public void Composed(SKRectI area) => held.Op(area, SKRegionOperation.Union);
+    public void Composed(SKRegion pixels)
+    {
+        TakeOutForgotten();
+        held.Op(pixels, SKRegionOperation.Union);
+    }
+
+    /// <summary>Takes the areas forgotten out of what it holds, all at once, as the sweep's tiles forget a hundred in a frame.</summary>
+    private void TakeOutForgotten()
+    {
+        forgotten.ApplyTo(held, SKRegionOperation.Difference);
+        forgotten.Clear();
+    }
 
     /// <summary>Puts the area's pixels on the screen as they are, in place of whatever was there.</summary>
     public void CopyTo(SKCanvas screen, SKRectI area)
@@ -93,13 +107,14 @@ internal sealed class Underlay : IDisposable
         canvas?.Dispose();
         pixels?.Dispose();
         (image, canvas, pixels) = (null, null, null);
-        held.SetEmpty();
+        ForgetAll();
     }
 
     public void Dispose()
     {
         Drop();
         held.Dispose();
+        forgotten.Dispose();
         copy.Dispose();
     }
 }
