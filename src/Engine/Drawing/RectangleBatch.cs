@@ -48,6 +48,10 @@ internal sealed class RectangleBatch : IDisposable
 
         region.Op(unions[0], operation);
         rectangles.Clear();
+
+        // Emptied, so that the regions kept for the next batch hold no memory meanwhile.
+        for (var k = 0; k < count; k++)
+            unions[k].SetEmpty();
     }
 
     public void Dispose() => unions.ForEach(region => region.Dispose());

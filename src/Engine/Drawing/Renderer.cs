@@ -68,9 +68,7 @@ internal sealed class Renderer : IDisposable
     private readonly Underlay underlay = new();
     private readonly List<SKRectI> damage = [];
     private readonly List<SKRect> parts = [];
-
-    /// <summary>The pixels of a changed rectangle that the underlay does not hold, while it composes them.</summary>
-    private readonly SKRegion missing = new();
+    private readonly List<SKRectI> missing = [];
     private readonly List<SKRectI> held = [];
     private readonly List<SKRectI> uncovered = [];
 
@@ -160,6 +158,7 @@ internal sealed class Renderer : IDisposable
             }
         }
 
+        underlay.EndFrame();
         kept.EndFrame();
         return drawn;
     }
@@ -200,7 +199,6 @@ internal sealed class Renderer : IDisposable
         kept.Dispose();
         cover.Dispose();
         changedAbove.Dispose();
-        missing.Dispose();
         changedRects.Dispose();
     }
 
@@ -213,16 +211,11 @@ internal sealed class Renderer : IDisposable
             first--;
         if (CountTouching(area, Math.Max(first, 0), underlaid) >= FewestUnderlaid)
         {
-            // Composed through the region itself: the pixels that it misses lie scattered where the sweep's tiles shrink,
-            // and the rectangle around them holds many times as many.
-            if (underlay.Missing(area, missing))
+            underlay.Missing(area, missing);
+            foreach (var piece in missing)
             {
-                var layers = underlay.Open(scene.Host.ScreenSize);
-                layers.Save();
-                layers.ClipRegion(missing);
-                DrawLayers(layers, missing.Bounds, first, underlaid, missing);
-                layers.Restore();
-                underlay.Composed(missing);
+                DrawLayers(underlay.Open(scene.Host.ScreenSize), piece, first, underlaid);
+                underlay.Composed(piece);
             }
 
             underlay.CopyTo(canvas, area);
@@ -233,15 +226,14 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws the visible graphics from <paramref name="first"/> up to <paramref name="end"/>; from nothing if none is first.</summary>
-    /// <param name="within">The pixels of the area that the canvas is clipped to, when they are not all of it.</param>
-    private void DrawLayers(SKCanvas canvas, SKRectI area, int first, int end, SKRegion? within = null)
+    private void DrawLayers(SKCanvas canvas, SKRectI area, int first, int end)
     {
         if (first < 0)
             painter.Clear(canvas, area);
 
         for (var i = Math.Max(first, 0); i < end; i++)
         {
-            if (visible[i].Drawn.Bounds.IntersectsWith(area) && within?.Intersects(visible[i].Drawn.Bounds) != false)
+            if (visible[i].Drawn.Bounds.IntersectsWith(area))
                 painter.Draw(canvas, visible[i], visible[i].Drawn, area, visible[i].InMotion, visible[i].Reshaping);
         }
     }

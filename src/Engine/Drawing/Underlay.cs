@@ -18,22 +18,28 @@ internal sealed class Underlay : IDisposable
     private SKImage? image;
 
     /// <summary>
-    /// The pixels of the area that do not hold the settled layers as they are now, exactly: pieces that lie apart, such
-    /// as the squares of a line that vanish one by one, stay apart, so that the pixels between them are not composed
-    /// again. False when it holds them all.
+    /// The rectangles that cover the pixels of the area that do not hold the settled layers as they are now. Pieces that
+    /// lie apart, such as the squares of a line that vanish one by one, stay apart, so that the pixels between them are
+    /// not composed again.
     /// </summary>
-    public bool Missing(SKRectI area, SKRegion into)
+    public void Missing(SKRectI area, List<SKRectI> into)
     {
-        into.SetRect(area);
+        into.Clear();
         TakeOutForgotten();
         if (pixels is null || held.IsEmpty)
-            return true;
+        {
+            into.Add(area);
+            return;
+        }
 
         if (held.Contains(area))
-            return false;
+            return;
 
-        into.Op(held, SKRegionOperation.Difference);
-        return !into.IsEmpty;
+        using var missing = new SKRegion(area);
+        missing.Op(held, SKRegionOperation.Difference);
+        using var pieces = missing.CreateRectIterator();
+        while (pieces.Next(out var piece))
+            Renderer.AddMerged(into, piece);
     }
 
     /// <summary>Rectangles, lying apart, that cover the pixels of a region that hold the settled layers as they are now.</summary>
@@ -78,11 +84,17 @@ internal sealed class Underlay : IDisposable
         return canvas!;
     }
 
-    public void Composed(SKRegion pixels)
+    public void Composed(SKRectI area)
     {
         TakeOutForgotten();
-        held.Op(pixels, SKRegionOperation.Union);
+        held.Op(area, SKRegionOperation.Union);
     }
+
+    /// <summary>
+    /// Takes the areas forgotten in the frame out of what it holds, where no composing has yet: a frame in which only
+    /// graphics drawn straight change forgets areas that the next frames would otherwise keep gathering.
+    /// </summary>
+    public void EndFrame() => TakeOutForgotten();
 
     /// <summary>Takes the areas forgotten out of what it holds, all at once, as the sweep's tiles forget a hundred in a frame.</summary>
     private void TakeOutForgotten()
