@@ -9,8 +9,6 @@ internal sealed class RectangleBatch : IDisposable
     private readonly List<SKRectI> rectangles = [];
     private readonly List<SKRegion> unions = [];
 
-    public bool IsEmpty => rectangles.Count == 0;
-
     /// <summary>The rectangle around all those gathered since the batch was cleared, those applied since included.</summary>
     public SKRectI Bounds { get; private set; }
 
