@@ -60,15 +60,18 @@ public sealed class RestTests
     /// Scenes played for a while and left at rest: a dozen small boxes that move apart over an opaque panel in every
     /// frame, as the tiles of a sweep do; and boxes that have settled under a label that changes in every frame, with a
     /// veil over the boxes that settles too, as a page's mask does, and joins the settled layers that the label is drawn
-    /// over; and settled boxes of which two change their colour now and then, apart, as squares of the board light up.
+    /// over; and settled boxes of which two change their colour now and then, apart, as squares of the board light up;
+    /// and a wall of small boxes over settled ones that shrink and grow back one after another, many at once, as the
+    /// tiles of a sweep do.
     /// </summary>
     [Theory]
     [InlineData("boxes moved apart over an opaque panel")]
     [InlineData("a veil settled over settled boxes under a changing label")]
     [InlineData("two of the settled boxes recoloured twice")]
+    [InlineData("a wall of small boxes shrunk and grown back in turn")]
     public void A_scene_played_for_a_while_then_left_at_rest_looks_as_a_fresh_scene_showing_it(string scene)
     {
-        Func<int, SKBitmap> play = scene[0] switch { 'b' => Scattered, 'a' => Veiled, _ => Recoloured };
+        Func<int, SKBitmap> play = scene[..3] switch { "box" => Scattered, "a v" => Veiled, "a w" => Walled, _ => Recoloured };
         using var played = play(Changes);
         using var fresh = play(0);
 
@@ -163,6 +166,49 @@ public sealed class RestTests
         }
 
         (boxes[1].Color, boxes[6].Color, label.Text) = (SKColors.Gold, SKColors.SeaGreen, "Great");
+        for (var i = 0; i < (frames > 0 ? RestFrames : 1); i++)
+        {
+            host.Step();
+            if (frames > 0)
+                host.Draw();
+        }
+
+        return host.Picture();
+    }
+
+    /// <summary>
+    /// Shows a backdrop with a few boxes, and over them a wall of small boxes, with a label that changes in every frame;
+    /// once all have settled, draws so many frames more, in which the boxes of the wall shrink and grow back in turn, from
+    /// the first to the last, below those that still rest, as the tiles of a sweep do; and lets them rest.
+    /// </summary>
+    private static SKBitmap Walled(int frames)
+    {
+        const int Columns = 6, Rows = 8, Side = 70, ShrinkingFrames = 12;
+        using var host = new CanvasHost();
+        host.Show(new Node().Sized(480, 640).At(Anchor.Centre).With(new Box { Color = SKColors.Navy, Radius = 20 }));
+        for (var k = 0; k < 3; k++)
+            host.Show(new Node().Sized(120, 90).At(Anchor.Centre, x: -150 + 150 * k, y: 100 - 90 * k).With(new Box { Color = Colours[k], Radius = 16 }));
+        var wall = Enumerable.Range(0, Columns * Rows)
+            .Select(k => host.Show(new Node().Sized(Side - 6, Side - 6).At(Anchor.Centre, x: Side * (k % Columns - 2.5f), y: Side * (k / Columns - 3.5f))
+                .With(new Box { Color = Colours[k % Colours.Length], Radius = 12 })))
+            .ToArray();
+        var label = new Label(CanvasHost.Text) { Text = "0" };
+        host.Show(new Node().Sized(200, 60).At(Anchor.Centre, y: 400).With(label));
+        for (var frame = -RestFrames / 2; frames > 0 && frame <= frames; frame++)
+        {
+            for (var k = 0; k < wall.Length; k++)
+            {
+                var start = k * (frames - ShrinkingFrames) / (float)wall.Length;
+                var share = Math.Clamp((frame - start) / ShrinkingFrames, 0, 1);
+                wall[k].Scale = new Vector2(share < 1 ? 1 - 0.7f * MathF.Sin(MathF.PI * share) : 1);
+            }
+
+            label.Text = $"{(frame + RestFrames) % 10}";
+            host.Step();
+            host.Draw();
+        }
+
+        label.Text = "Great";
         for (var i = 0; i < (frames > 0 ? RestFrames : 1); i++)
         {
             host.Step();

@@ -36,6 +36,12 @@ internal sealed class Renderer : IDisposable
     private const int LargestChangeKept = 64;
 
     /// <summary>
+    /// The layers of the underlay that keep changing may cover together at most this share of the screen: a few squares
+    /// that vanish or fruits that fly stay in, while the dozens of tiles of a sweep, each small, are left out together.
+    /// </summary>
+    private const int LargestChangesKept = 16;
+
+    /// <summary>
     /// The pictures kept between frames hold as many bytes as this many screens, and no fewer than
     /// <see cref="FewestBytesKept"/>: room for every raster and copy that a page and a level draw with, and for a banner
     /// or a row lit again to find its copy still kept.
@@ -407,7 +413,8 @@ internal sealed class Renderer : IDisposable
     /// frames. A graphic once in the underlay stays there until it leaves the screen, and one that changes only makes
     /// the underlay compose its pixels again; so the run grows as layers settle and a small change within it, such as a
     /// square that vanishes, does not cut it short. A layer that keeps changing over a large area, such as a highlight
-    /// fading over the board, cuts it, as composing all that lies under it again would cost more than drawing it.
+    /// fading over the board, cuts it, as composing all that lies under it again would cost more than drawing it; so do
+    /// many small layers that change at once over a large area together, such as the tiles of a sweep.
     /// </summary>
     private void Settle()
     {
@@ -415,10 +422,15 @@ internal sealed class Renderer : IDisposable
         while (end > 0 && !visible[end - 1].InUnderlay)
             end--;
 
-        var largest = AreaOf(SKRectI.Create(scene.Host.ScreenSize)) / LargestChangeKept;
+        var screen = AreaOf(SKRectI.Create(scene.Host.ScreenSize));
+        var changing = 0L;
         for (var i = 0; i < end; i++)
         {
-            if (visible[i].ChangedInFrame <= frame - SettledAfterFrames || AreaOf(visible[i].Drawn.Bounds) <= largest)
+            if (visible[i].ChangedInFrame <= frame - SettledAfterFrames)
+                continue;
+            var area = AreaOf(visible[i].Drawn.Bounds);
+            changing += area;
+            if (area <= screen / LargestChangeKept && changing <= screen / LargestChangesKept)
                 continue;
             for (var above = i; above < end; above++)
                 LeaveUnderlay(visible[above]);
