@@ -60,6 +60,10 @@ internal static class PlayFrames
             window.Show(icon);
         using var game = TestGame.AtHome(level: 11, options: new GameOptions { ScreenSize = size });
         using var frames = new WindowFrames(game, window);
+
+        // Each answer arrives in the frame after its request, as the window's poll once a frame sees the built-in server's:
+        // the test server would answer before the call returns, and a chain of requests run in the frame of the first.
+        game.Server.Delay("*", seconds: 0);
         for (var level = 0; level < LevelsBeforeMemory; level++)
             PlayToResult(game);
         game.Settle();

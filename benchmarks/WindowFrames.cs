@@ -5,10 +5,10 @@ namespace Brimvale.Benchmarks;
 
 /// <summary>
 /// Times each frame of a game played without a window as the window's loop spends it: the scene's step, its drawing on
-/// the window's screen and the sending of what changed to the display, by the window's own code. The test server answers
-/// before a request's call returns, on the game's thread, where the game's built-in server answers on threads of its
-/// own: the time that it spends on its answers is not the frame's. Frames that show nothing new are not counted: the
-/// still frames are measured apart.
+/// the window's screen and the sending of what changed to the display, by the window's own code. The test server works
+/// out each answer as its request is sent, on the game's thread, where the game's built-in server answers on threads of
+/// its own: the time that it spends on its answers is not the frame's. Frames that show nothing new are not counted:
+/// the still frames are measured apart.
 /// </summary>
 internal sealed class WindowFrames : IDisposable
 {
