@@ -130,14 +130,7 @@ public sealed class RestTests
 
         label.Text = "Great";
         veil.SetActive(true);
-        for (var i = 0; i < (frames > 0 ? RestFrames : 1); i++)
-        {
-            host.Step();
-            if (frames > 0)
-                host.Draw();
-        }
-
-        return host.Picture();
+        return RestedPicture(host, played: frames > 0);
     }
 
     /// <summary>
@@ -166,14 +159,7 @@ public sealed class RestTests
         }
 
         (boxes[1].Color, boxes[6].Color, label.Text) = (SKColors.Gold, SKColors.SeaGreen, "Great");
-        for (var i = 0; i < (frames > 0 ? RestFrames : 1); i++)
-        {
-            host.Step();
-            if (frames > 0)
-                host.Draw();
-        }
-
-        return host.Picture();
+        return RestedPicture(host, played: frames > 0);
     }
 
     /// <summary>
@@ -209,10 +195,19 @@ public sealed class RestTests
         }
 
         label.Text = "Great";
-        for (var i = 0; i < (frames > 0 ? RestFrames : 1); i++)
+        return RestedPicture(host, played: frames > 0);
+    }
+
+    /// <summary>
+    /// The picture after half a second at rest, each frame drawn, for a scene that was played; for a fresh one, the
+    /// picture of its first frame.
+    /// </summary>
+    private static SKBitmap RestedPicture(CanvasHost host, bool played)
+    {
+        for (var i = 0; i < (played ? RestFrames : 1); i++)
         {
             host.Step();
-            if (frames > 0)
+            if (played)
                 host.Draw();
         }
 
