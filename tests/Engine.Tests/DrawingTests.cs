@@ -119,42 +119,6 @@ public sealed class DrawingTests
     }
 
     /// <summary>
-    /// Small pictures that grow in motion, as the tiles of a sweep do, are drawn from copies at their sizes on the screen
-    /// where several pass through one size at once, and sampled plainly where one alone does: either way, caught below
-    /// their own size or past it as they overshoot, they look as if placed at their sizes, but for their soft edges and a
-    /// shift of less than a pixel.
-    /// </summary>
-    [Theory]
-    [InlineData(0.37f, 0.81f)]
-    [InlineData(0.64f, 1.07f)]
-    public void Small_pictures_caught_as_they_grow_look_as_if_placed_at_their_sizes(float shared, float alone)
-    {
-        // Drawn on a screen of its own, since a picture taken after the frame would show it drawn anew, at rest.
-        static SKBitmap Tiles(params float[][] frames)
-        {
-            using var host = new CanvasHost();
-            using var screen = SKSurface.Create(new SKImageInfo(host.Scene.Host.ScreenSize.Width, host.Scene.Host.ScreenSize.Height));
-            var tile = host.Scene.Art["tile"];
-            var tiles = new[] { -170, 0, 170 }.Select(x => host.Show(
-                new Node().Sized(100).At(Anchor.Centre, x, 0).With(new Picture { Sprite = tile }))).ToArray();
-            foreach (var scales in frames)
-            {
-                foreach (var (node, scale) in tiles.Zip(scales))
-                    node.SetScale(scale);
-                host.Step();
-                host.Scene.Draw(screen.Canvas);
-            }
-
-            using var image = screen.Snapshot();
-            return SKBitmap.FromImage(image);
-        }
-
-        using var grown = Tiles([0.3f, 0.3f, 0.7f], [shared, shared, alone]);
-        using var placed = Tiles([shared, shared, alone]);
-        Assert.InRange(DifferingBeyondAPixel(grown, placed, byMoreThan: 32), 0, 400);
-    }
-
-    /// <summary>
     /// A figure that ticks in a row, between two others that its size places: one the same size is drawn alone in the
     /// row's layout as it was, one of another size moves its neighbours; either way the screen is as if shown so at once.
     /// </summary>

@@ -22,9 +22,6 @@ internal sealed class KeptPixels : IDisposable
     /// <summary>The kept pictures used so far by each picture being made, the innermost last.</summary>
     private readonly Stack<List<Key>> making = [];
 
-    /// <summary>What was asked for once in this frame from <see cref="GetShared"/>, and not made.</summary>
-    private readonly HashSet<Key> askedOnce = [];
-
     private long frame;
 
     /// <param name="budget">The most bytes kept once a frame has ended, unless that frame itself drew with more.</param>
@@ -69,19 +66,6 @@ internal sealed class KeptPixels : IDisposable
         return Keep(key, image, uses: uses).Image;
     }
 
-    /// <summary>
-    /// The picture kept under the key; else made now if it was asked for before in this frame, as by many tiles passing
-    /// through one size at once; else none, for a picture that one graphic alone draws once would cost more to make than
-    /// it saves.
-    /// </summary>
-    public SKImage? GetShared<TState>(in Key key, TState state, Func<TState, SKImage> make)
-    {
-        if (Find(key) is { } found)
-            return found.Image;
-
-        return askedOnce.Add(key) ? null : Get(key, state, make);
-    }
-
     /// <summary>Keeps a picture under a key, in place of any kept there before.</summary>
     /// <param name="origin">Where the origin of what it was drawn from lies in its pixels.</param>
     /// <param name="uses">The kept pictures that it was made from.</param>
@@ -110,7 +94,6 @@ internal sealed class KeptPixels : IDisposable
         foreach (var image in forThisFrame)
             image.Dispose();
         forThisFrame.Clear();
-        askedOnce.Clear();
 
         while (Bytes > Budget && leastRecentFirst.First is { } oldest && oldest.Value.UsedInFrame < frame)
         {

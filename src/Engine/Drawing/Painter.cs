@@ -22,7 +22,6 @@ public sealed class Painter : IDisposable
     private const int OpaqueRasterLook = -2;
     private const int SparkLook = -3;
     private const int ShrunkLook = -4;
-    private const int ResizedLook = -5;
 
     /// <summary>Smaller than this many pixels a side, a picture in motion is scaled smoothly from its raster.</summary>
     private const int SmallestShrunkSide = 8;
@@ -33,21 +32,12 @@ public sealed class Painter : IDisposable
     /// </summary>
     private const int LargestShrunkRaster = 256;
 
-    /// <summary>
-    /// Rasters no larger than this many pixels a side are drawn in motion from a copy made at their size on the screen,
-    /// to the whole pixel, and copied as it is: a scaled drawing costs two to three times a copy, and the tiles of a sweep,
-    /// which pass through the same sizes, share the copies. A raster's copies at all its sizes hold some third of its side
-    /// times its own pixels, which stays small only for small rasters.
-    /// </summary>
-    private const int LargestSizedWhole = 128;
-
     /// <summary>A shading over fewer pixels than this is left to Skia whole: finding the pixels that rows fill costs more.</summary>
     private const int FewestShadedByRows = 8192;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions FromHalvings = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
-    private static readonly SKSamplingOptions Sharp = new(SKCubicResampler.Mitchell);
 
     private readonly SKPaint paint = new();
 
@@ -545,12 +535,10 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Draws a straight picture that grows or shrinks in motion, such as a tile of a sweep, at a fraction of the cost of
-    /// smooth scaling. A small raster is copied at whole pixels from its copy at its size on the screen, once another
-    /// graphic has asked for that size, as a sweep's tiles do that pass through the same sizes at once. Else it is sampled
-    /// at its nearest pixels: from its raster when that is within a plain sampling's reach of the size on the screen,
-    /// else from a copy of it shrunk by whole steps of that reach, which a sweep's tiles share too. False, having drawn
-    /// nothing, for a turned, mirrored, enlarged, large or tiny picture.
+    /// Draws a straight picture that grows or shrinks in motion, such as a tile of a sweep, sampled at its nearest pixels,
+    /// which costs a fraction of smooth scaling: from its raster when that is within a plain sampling's reach of the size
+    /// on the screen, else from a copy of it shrunk by whole steps of that reach, which a sweep's tiles share as they
+    /// pass through the same sizes. False, having drawn nothing, for a turned, mirrored, enlarged, large or tiny picture.
     /// </summary>
     private bool DrawGrowing(SKImage image, SKRect area, SKColor tint)
     {
@@ -561,16 +549,6 @@ public sealed class Painter : IDisposable
         var shrink = Math.Min(target.Width / image.Width, target.Height / image.Height);
         if (shrink > MostPlainlySampled || Math.Min(target.Width, target.Height) < SmallestShrunkSide)
             return false;
-
-        if (Math.Max(image.Width, image.Height) <= LargestSizedWhole && SizedWhole(image, target) is var (sized, corner))
-        {
-            Canvas.Save();
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(sized, corner.X, corner.Y, SKSamplingOptions.Default, Tinted(tint));
-            Canvas.Restore();
-            Approximated();
-            return true;
-        }
 
         var steps = (int)MathF.Floor(MathF.Log(1 / shrink) / MathF.Log(MostPlainlySampled));
         var copy = image;
@@ -588,21 +566,6 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// A raster's copy at the size of a target on the screen, to the whole pixel, with the corner at which it stands there;
-    /// none while no other graphic has asked for that size in this frame, nor one before.
-    /// </summary>
-    private (SKImage Copy, SKPointI Corner)? SizedWhole(SKImage image, SKRect target)
-    {
-        var size = new SKSizeI((int)MathF.Round(target.Width), (int)MathF.Round(target.Height));
-        var corner = new SKPointI((int)MathF.Round(target.MidX - size.Width / 2f), (int)MathF.Round(target.MidY - size.Height / 2f));
-        if (size == new SKSizeI(image.Width, image.Height))
-            return (image, corner);
-
-        var key = new KeptPixels.Key(image, ResizedLook, Matrix3x2.Identity, default, size, 1, default);
-        return kept.GetShared(key, (image, size), static job => Resized(job.image, job.size)) is { } copy ? (copy, corner) : null;
-    }
-
-    /// <summary>
     /// A raster scaled down smoothly to a smaller size, made once to be sampled plainly: blended from its own pixels to as
     /// little as half its size, and from the nearest of its halvings below that. Blending two halvings as well, as a
     /// trilinear sampling does, costs some thirty times as much, which a sweep's tiles would pay at every size that they
@@ -612,20 +575,6 @@ public sealed class Painter : IDisposable
     {
         var halved = size.Width * 2 < source.Width || size.Height * 2 < source.Height;
         return Rasterise(size, canvas => canvas.DrawImage(source, SKRect.Create(size.Width, size.Height), halved ? FromHalvings : Smooth));
-    }
-
-    /// <summary>
-    /// A raster at another size, made once to be copied as it is: shrunk as above, but with the sharper of the cubic
-    /// samplings down to half its size, where it is copied and not sampled again; enlarged as it overshoots from its
-    /// nearest pixels, as a plain sampling would draw it.
-    /// </summary>
-    private static SKImage Resized(SKImage source, SKSizeI size)
-    {
-        if (size.Width * 2 < source.Width || size.Height * 2 < source.Height)
-            return Shrunk(source, size);
-
-        var enlarged = size.Width > source.Width || size.Height > source.Height;
-        return Rasterise(size, canvas => canvas.DrawImage(source, SKRect.Create(size.Width, size.Height), enlarged ? Plain : Sharp));
     }
 
     /// <summary>A raster at a size and a turn of whole degrees, the key's look, with room for its corners, tinted at full strength.</summary>
