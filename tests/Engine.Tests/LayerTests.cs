@@ -24,14 +24,17 @@ public sealed class LayerTests
         Assert.True(count == 0, $"{count} pixels differ by up to {worst}.");
     }
 
-    [Fact]
-    public void A_card_in_motion_shows_a_label_that_changed_in_passing_as_it_is_now()
+    /// <summary>Caught near its size, and near half of it, where it is drawn from a copy of its picture halved.</summary>
+    [Theory]
+    [InlineData(0.6f, 1, 0.93f)]
+    [InlineData(0.5f, 0.6f, 0.58f)]
+    public void A_card_in_motion_shows_a_label_that_changed_in_passing_as_it_is_now(float from, float to, float caughtAt)
     {
         using var host = new CanvasHost();
         var card = CardOn(host, out var label, out _);
         for (var frame = 0; frame < PopFrames / 2; frame++)
         {
-            card.Scale = new Vector2(0.6f + 0.4f * frame / PopFrames);
+            card.Scale = new Vector2(from + (to - from) * frame / PopFrames);
             host.Step();
             host.Draw();
         }
@@ -40,12 +43,12 @@ public sealed class LayerTests
         label.Color = SKColors.Black;
         for (var frame = PopFrames / 2; frame < PopFrames * 3 / 4; frame++)
         {
-            card.Scale = new Vector2(0.6f + 0.4f * frame / PopFrames);
+            card.Scale = new Vector2(from + (to - from) * frame / PopFrames);
             host.Step();
             host.Draw();
         }
 
-        card.Scale = new Vector2(0.93f);
+        card.Scale = new Vector2(caughtAt);
         host.Step();
         using var inMotion = host.Picture();
         using var surface = SKSurface.Create(new SKImageInfo(host.Scene.Host.ScreenSize.Width, host.Scene.Host.ScreenSize.Height));
@@ -54,11 +57,16 @@ public sealed class LayerTests
         using var drawnWhole = SKBitmap.FromImage(image);
 
         // Sampled in passing, its edges differ a little; a label left white where it is black now differs by far more.
-        // The label lies 70 units above the card's middle, scaled by 0.93.
-        var middle = new SKPoint(host.Scene.Host.ScreenSize.Width / 2f, host.Scene.Host.ScreenSize.Height / 2f - 65);
-        var where = SKRectI.Round(SKRect.Create(middle.X - 90, middle.Y - 25, 180, 50));
+        // The label lies 70 units above the card's middle, scaled as the card is.
+        var middle = new SKPoint(host.Scene.Host.ScreenSize.Width / 2f, host.Scene.Host.ScreenSize.Height / 2f - 70 * caughtAt);
+        var where = SKRectI.Round(SKRect.Create(middle.X - 97 * caughtAt, middle.Y - 27 * caughtAt, 194 * caughtAt, 54 * caughtAt));
         var expected = Brightness(drawnWhole, where);
         Assert.InRange(Brightness(inMotion, where), expected - 8, expected + 8);
+
+        // And it stands where it is drawn: a card drawn a few pixels aside differs by far more on all its edges.
+        var far = inMotion.Pixels.Zip(drawnWhole.Pixels).Count(pair =>
+            Math.Max(Math.Abs(pair.First.Red - pair.Second.Red), Math.Abs(pair.First.Blue - pair.Second.Blue)) > 96);
+        Assert.InRange(far, 0, 1200);
     }
 
     /// <summary>Shows the card and, given frames, pops it in over them with an item in it popping in after it, then rests.</summary>

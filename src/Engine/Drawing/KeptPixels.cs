@@ -45,6 +45,9 @@ internal sealed class KeptPixels : IDisposable
         return node.Value;
     }
 
+    /// <summary>Whether a picture of this size can be kept without giving back another, that its frames may need again.</summary>
+    public bool HasRoomFor(SKSizeI size) => Bytes + 4L * size.Width * size.Height <= Budget;
+
     /// <summary>The picture kept under the key, made now if none is.</summary>
     public SKImage Get<TState>(in Key key, TState state, Func<TState, SKImage> make)
     {

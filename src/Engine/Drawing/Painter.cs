@@ -329,7 +329,10 @@ public sealed class Painter : IDisposable
     /// <summary>
     /// Draws a layer's picture, made now if none is kept, from its pixels at rest to where its node lies now: sampled at
     /// its nearest pixels while it is within a plain sampling's reach of its size at rest, which costs a fraction of
-    /// smooth scaling over most of a card's motion, and smoothly when it is much smaller, and so cheaper anyway, or larger.
+    /// smooth scaling over most of a card's motion; as it springs in from about half that size, at the nearest pixels of
+    /// its copy halved, made once, which serves the frames in that reach; and smoothly when it is much smaller, and so
+    /// cheaper anyway, or larger. A copy at every step of that reach would cost more to make than it spares, as a card
+    /// passes each in a frame or two.
     /// </summary>
     internal void DrawLayer(Layer layer)
     {
@@ -342,7 +345,21 @@ public sealed class Painter : IDisposable
         var plain = total is { SkewX: 0, SkewY: 0 }
             && Math.Abs(total.ScaleX) is >= 1 / MostPlainlySampled and <= MostPlainlySampled
             && Math.Abs(total.ScaleY) is >= 1 / MostPlainlySampled and <= MostPlainlySampled;
-        Canvas.DrawImage(image, layer.Pixels.Left, layer.Pixels.Top, plain ? Plain : Smooth, Tinted(SKColors.White));
+        var nearHalf = total is { SkewX: 0, SkewY: 0 }
+            && total.ScaleX is >= 0.5f / MostPlainlySampled and <= 0.5f * MostPlainlySampled
+            && total.ScaleY is >= 0.5f / MostPlainlySampled and <= 0.5f * MostPlainlySampled;
+        var half = new SKSizeI((image.Width + 1) / 2, (image.Height + 1) / 2);
+        var halved = !nearHalf ? null : kept.Find(key with { Size = half })?.Image
+            ?? (kept.HasRoomFor(half) ? kept.Get(key with { Size = half }, (image, half), static job => Shrunk(job.image, job.half)) : null);
+        if (halved is not null)
+        {
+            Canvas.DrawImage(halved, SKRect.Create(layer.Pixels.Left, layer.Pixels.Top, image.Width, image.Height), Plain, Tinted(SKColors.White));
+        }
+        else
+        {
+            Canvas.DrawImage(image, layer.Pixels.Left, layer.Pixels.Top, plain ? Plain : Smooth, Tinted(SKColors.White));
+        }
+
         Canvas.Restore();
         Approximated();
     }
