@@ -330,9 +330,10 @@ public sealed class Painter : IDisposable
     /// Draws a layer's picture, made now if none is kept, from its pixels at rest to where its node lies now: sampled at
     /// its nearest pixels while it is within a plain sampling's reach of its size at rest, which costs a fraction of
     /// smooth scaling over most of a card's motion; as it springs in from about half that size, at the nearest pixels of
-    /// its copy halved, made once, which serves the frames in that reach; and smoothly when it is much smaller, and so
-    /// cheaper anyway, or larger. A copy at every step of that reach would cost more to make than it spares, as a card
-    /// passes each in a frame or two.
+    /// its copy halved, made once while the pictures kept have room for it, which serves the frames in that reach; and
+    /// smoothly when it is much smaller, and so cheaper anyway, or larger. A copy at every step of that reach would cost
+    /// more to make than it spares, as a card passes each in a frame or two; one that pushed out another picture would
+    /// have that made again.
     /// </summary>
     internal void DrawLayer(Layer layer)
     {
