@@ -46,7 +46,7 @@ internal sealed class KeptPixels : IDisposable
     }
 
     /// <summary>Whether a picture of this size can be kept without giving back another, that its frames may need again.</summary>
-    public bool HasRoomFor(SKSizeI size) => Bytes + 4L * size.Width * size.Height <= Budget;
+    public bool HasRoomFor(SKSizeI size) => Bytes + (long)size.Width * size.Height * BytesPerPixel <= Budget;
 
     /// <summary>The picture kept under the key, made now if none is.</summary>
     public SKImage Get<TState>(in Key key, TState state, Func<TState, SKImage> make)

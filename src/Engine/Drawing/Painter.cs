@@ -343,14 +343,14 @@ public sealed class Painter : IDisposable
         Canvas.Save();
         Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         var total = Canvas.TotalMatrix;
-        var plain = total is { SkewX: 0, SkewY: 0 }
-            && Math.Abs(total.ScaleX) is >= 1 / MostPlainlySampled and <= MostPlainlySampled
-            && Math.Abs(total.ScaleY) is >= 1 / MostPlainlySampled and <= MostPlainlySampled;
-        var nearHalf = total is { SkewX: 0, SkewY: 0 }
-            && total.ScaleX is >= 0.5f / MostPlainlySampled and <= 0.5f * MostPlainlySampled
-            && total.ScaleY is >= 0.5f / MostPlainlySampled and <= 0.5f * MostPlainlySampled;
+        // Whether the picture, at this share of its size at rest, is within a plain sampling's reach of the screen's size.
+        bool PlainlyAt(float share) => total is { SkewX: 0, SkewY: 0 }
+            && Math.Abs(total.ScaleX) is var x && x >= share / MostPlainlySampled && x <= share * MostPlainlySampled
+            && Math.Abs(total.ScaleY) is var y && y >= share / MostPlainlySampled && y <= share * MostPlainlySampled;
+
+        var plain = PlainlyAt(1);
         var half = new SKSizeI((image.Width + 1) / 2, (image.Height + 1) / 2);
-        var halved = !nearHalf ? null : kept.Find(key with { Size = half })?.Image
+        var halved = !(PlainlyAt(0.5f) && total is { ScaleX: > 0, ScaleY: > 0 }) ? null : kept.Find(key with { Size = half })?.Image
             ?? (kept.HasRoomFor(half) ? kept.Get(key with { Size = half }, (image, half), static job => Shrunk(job.image, job.half)) : null);
         if (halved is not null)
         {
