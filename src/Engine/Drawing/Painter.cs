@@ -46,8 +46,12 @@ public sealed class Painter : IDisposable
     private readonly SKRegion edges = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly KeptPixels kept;
+    private readonly NearestCopy nearest = new();
     private Placement placement;
     private Graphic graphic = null!;
+
+    /// <summary>Whether the graphic being drawn is drawn into a layer of the canvas, which holds pixels of its own.</summary>
+    private bool onLayer;
 
     /// <param name="kept">Where every picture kept between frames lies.</param>
     internal Painter(KeptPixels kept) => this.kept = kept;
@@ -115,6 +119,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         paint.Dispose();
+        nearest.Dispose();
         filled.Dispose();
         edges.Dispose();
         foreach (var filter in tints.Values)
@@ -261,6 +266,7 @@ public sealed class Painter : IDisposable
         var saved = canvas.Save();
         canvas.ClipRect(area);
         var fades = placement.Fade.Touches(area);
+        onLayer = fades;
         if (fades)
             canvas.SaveLayer(area, null);
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
@@ -269,6 +275,11 @@ public sealed class Painter : IDisposable
             FadeEdges(canvas, area, placement.Fade);
         canvas.RestoreToCount(saved);
     }
+
+    /// <summary>Lets the frame about to be drawn on the canvas lay plainly scaled copies straight on its pixels.</summary>
+    internal void BeginFrame(SKCanvas canvas) => nearest.Begin(canvas);
+
+    internal void EndFrame() => nearest.End();
 
     /// <summary>The picture kept under the key, made now if none is.</summary>
     internal SKImage Kept<TState>(in KeptPixels.Key key, TState state, Func<TState, SKImage> make) => kept.Get(key, state, make);
@@ -352,11 +363,13 @@ public sealed class Painter : IDisposable
         var half = new SKSizeI((image.Width + 1) / 2, (image.Height + 1) / 2);
         var halved = !(PlainlyAt(0.5f) && total is { ScaleX: > 0, ScaleY: > 0 }) ? null : kept.Find(key with { Size = half })?.Image
             ?? (kept.HasRoomFor(half) ? kept.Get(key with { Size = half }, (image, half), static job => Shrunk(job.image, job.half)) : null);
+        var whole = SKRect.Create(layer.Pixels.Left, layer.Pixels.Top, image.Width, image.Height);
         if (halved is not null)
         {
-            Canvas.DrawImage(halved, SKRect.Create(layer.Pixels.Left, layer.Pixels.Top, image.Width, image.Height), Plain, Tinted(SKColors.White));
+            if (!LaidPlainly(halved, whole, placement.Opacity))
+                Canvas.DrawImage(halved, whole, Plain, Tinted(SKColors.White));
         }
-        else
+        else if (!(plain && LaidPlainly(image, whole, placement.Opacity)))
         {
             Canvas.DrawImage(image, layer.Pixels.Left, layer.Pixels.Top, plain ? Plain : Smooth, Tinted(SKColors.White));
         }
@@ -473,10 +486,14 @@ public sealed class Painter : IDisposable
         var corner = pivot - copy.Origin * grown;
         var target = SKRect.Create(corner.X, corner.Y, copy.Image.Width * grown, copy.Image.Height * grown);
         var plain = grown is >= 1 / MostPlainlySampled and <= MostPlainlySampled;
-        paint.Reset();
         Canvas.Save();
         Canvas.ResetMatrix();
-        Canvas.DrawImage(copy.Image, target, plain ? Plain : Smooth, paint);
+        if (!(plain && LaidPlainly(copy.Image, target, opacity: 1)))
+        {
+            paint.Reset();
+            Canvas.DrawImage(copy.Image, target, plain ? Plain : Smooth, paint);
+        }
+
         Canvas.Restore();
         Approximated();
         return true;
@@ -578,10 +595,20 @@ public sealed class Painter : IDisposable
             copy = kept.Get(key, (image, size), static job => Shrunk(job.image, job.size));
         }
 
-        Canvas.DrawImage(copy, area, Plain, Tinted(tint));
+        if (!(tint == SKColors.White && LaidPlainly(copy, area, placement.Opacity)))
+            Canvas.DrawImage(copy, area, Plain, Tinted(tint));
         Approximated();
         return true;
     }
+
+    /// <summary>
+    /// Lays a raster, sampled at its nearest pixels, over an area in the canvas's units straight on the screen's pixels,
+    /// as Skia would draw it with an opaque paint; false, having drawn nothing, for a paint thinned by the opacity, a
+    /// turned or mirrored canvas, in a layer of the canvas, or where <see cref="NearestCopy"/> cannot.
+    /// </summary>
+    private bool LaidPlainly(SKImage image, SKRect area, float opacity) =>
+        opacity >= 1 && !onLayer && Canvas.TotalMatrix is { ScaleX: > 0, ScaleY: > 0, SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } toPixels
+        && nearest.TryDraw(Canvas, image, toPixels.MapRect(area));
 
     /// <summary>
     /// A raster scaled down smoothly to a smaller size, made once to be sampled plainly: blended from its own pixels to as

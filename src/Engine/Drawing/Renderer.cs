@@ -155,6 +155,8 @@ internal sealed class Renderer : IDisposable
         kept.Budget = Math.Max(AreaOf(SKRectI.Create(scene.Host.ScreenSize)) * BytesPerPixel * ScreensKept, FewestBytesKept);
         FindDamage();
         var drawn = SKRectI.Empty;
+        if (damage.Count > 0)
+            painter.BeginFrame(canvas);
         foreach (var area in damage)
         {
             foreach (var piece in Uncovered(area))
@@ -163,6 +165,8 @@ internal sealed class Renderer : IDisposable
                 drawn = drawn.IsEmpty ? piece : SKRectI.Union(drawn, piece);
             }
         }
+
+        painter.EndFrame();
 
         underlay.EndFrame();
         kept.EndFrame();
