@@ -69,9 +69,16 @@ public sealed class RestTests
     [InlineData("a veil settled over settled boxes under a changing label")]
     [InlineData("two of the settled boxes recoloured twice")]
     [InlineData("a wall of small boxes shrunk and grown back in turn")]
+    [InlineData("a wall of plain boxes shrunk and grown back in turn over a plain box")]
     public void A_scene_played_for_a_while_then_left_at_rest_looks_as_a_fresh_scene_showing_it(string scene)
     {
-        Func<int, SKBitmap> play = scene[..3] switch { "box" => Scattered, "a v" => Veiled, "a w" => Walled, _ => Recoloured };
+        Func<int, SKBitmap> play = scene[..3] switch
+        {
+            "box" => Scattered,
+            "a v" => Veiled,
+            "a w" => frames => Walled(frames, plain: scene.Contains("plain")),
+            _ => Recoloured,
+        };
         using var played = play(Changes);
         using var fresh = play(0);
 
@@ -167,16 +174,20 @@ public sealed class RestTests
     /// once all have settled, draws so many frames more, in which the boxes of the wall shrink and grow back in turn, from
     /// the first to the last, below those that still rest, as the tiles of a sweep do; and lets them rest.
     /// </summary>
-    private static SKBitmap Walled(int frames)
+    /// <param name="plain">
+    /// Square boxes, opaque, which hide the settled layers beneath them where they fill whole pixels, and rest across
+    /// parts of pixels; one of the settled boxes is square too.
+    /// </param>
+    private static SKBitmap Walled(int frames, bool plain)
     {
         const int Columns = 6, Rows = 8, Side = 70, ShrinkingFrames = 12;
         using var host = new CanvasHost();
         host.Show(new Node().Sized(480, 640).At(Anchor.Centre).With(new Box { Color = SKColors.Navy, Radius = 20 }));
         for (var k = 0; k < 3; k++)
-            host.Show(new Node().Sized(120, 90).At(Anchor.Centre, x: -150 + 150 * k, y: 100 - 90 * k).With(new Box { Color = Colours[k], Radius = 16 }));
+            host.Show(new Node().Sized(120, 90).At(Anchor.Centre, x: -150 + 150 * k, y: 100 - 90 * k).With(new Box { Color = Colours[k], Radius = plain && k == 1 ? 0 : 16 }));
         var wall = Enumerable.Range(0, Columns * Rows)
-            .Select(k => host.Show(new Node().Sized(Side - 6, Side - 6).At(Anchor.Centre, x: Side * (k % Columns - 2.5f), y: Side * (k / Columns - 3.5f))
-                .With(new Box { Color = Colours[k % Colours.Length], Radius = 12 })))
+            .Select(k => host.Show(new Node().Sized(Side - 6, Side - 6).At(Anchor.Centre, x: Side * (k % Columns - 2.5f) + (plain ? 0.4f : 0), y: Side * (k / Columns - 3.5f))
+                .With(new Box { Color = Colours[k % Colours.Length], Radius = plain ? 0 : 12 })))
             .ToArray();
         var label = new Label(CanvasHost.Text) { Text = "0" };
         host.Show(new Node().Sized(200, 60).At(Anchor.Centre, y: 400).With(label));

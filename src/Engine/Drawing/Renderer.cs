@@ -87,6 +87,10 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private readonly SKRegion cover = new();
 
+    /// <summary>While a changed rectangle is drawn: its pixels that the underlay shows, and the opaque graphics that fill the rest.</summary>
+    private readonly SKRegion unfilled = new();
+    private readonly RectangleBatch filledAbove = new();
+
     /// <summary>While the cover is found: the pixels of what changed above the graphic that it has come down to.</summary>
     private readonly SKRegion changedAbove = new();
 
@@ -208,6 +212,8 @@ internal sealed class Renderer : IDisposable
         underlay.Dispose();
         kept.Dispose();
         cover.Dispose();
+        unfilled.Dispose();
+        filledAbove.Dispose();
         changedAbove.Dispose();
         changedRects.Dispose();
     }
@@ -221,18 +227,37 @@ internal sealed class Renderer : IDisposable
             first--;
         if (CountTouching(area, Math.Max(first, 0), underlaid) >= FewestUnderlaid)
         {
-            underlay.Missing(area, missing);
+            var shown = Unfilled(area);
+            underlay.Missing(shown, missing);
             foreach (var piece in missing)
             {
                 DrawLayers(underlay.Open(scene.Host.ScreenSize), piece, first, underlaid);
                 underlay.Composed(piece);
             }
 
-            underlay.CopyTo(canvas, area);
+            underlay.CopyTo(canvas, shown);
             first = underlaid;
         }
 
         DrawLayers(canvas, area, first, visible.Count);
+    }
+
+    /// <summary>
+    /// The pixels of the area that no opaque graphic above the underlay fills, which are all that the underlay must
+    /// compose and show there: the grout of a sweep, or a page's backdrop, hides the layers settled beneath it.
+    /// </summary>
+    private SKRegion Unfilled(SKRectI area)
+    {
+        unfilled.SetRect(area);
+        for (var i = underlaid; i < visible.Count; i++)
+        {
+            if (visible[i] is { IsOpaque: true, Drawn: { Opacity: >= 1, ToPixels: { M12: 0, M21: 0 } } drawn }
+                && drawn.Bounds.IntersectsWith(area) && !drawn.Fade.Touches(drawn.Bounds))
+                filledAbove.Add(SKRectI.Intersect(Inside(drawn), area));
+        }
+
+        filledAbove.ApplyTo(unfilled, SKRegionOperation.Difference);
+        return unfilled;
     }
 
     /// <summary>Draws the visible graphics from <paramref name="first"/> up to <paramref name="end"/>; from nothing if none is first.</summary>

@@ -22,21 +22,16 @@ internal sealed class Underlay : IDisposable
     /// lie apart, such as the squares of a line that vanish one by one, stay apart, so that the pixels between them are
     /// not composed again.
     /// </summary>
-    public void Missing(SKRectI area, List<SKRectI> into)
+    public void Missing(SKRegion area, List<SKRectI> into)
     {
         into.Clear();
         TakeOutForgotten();
-        if (pixels is null || held.IsEmpty)
-        {
-            into.Add(area);
-            return;
-        }
-
-        if (held.Contains(area))
+        if (pixels is not null && !held.IsEmpty && held.Contains(area))
             return;
 
         using var missing = new SKRegion(area);
-        missing.Op(held, SKRegionOperation.Difference);
+        if (pixels is not null && !held.IsEmpty)
+            missing.Op(held, SKRegionOperation.Difference);
         using var pieces = missing.CreateRectIterator();
         while (pieces.Next(out var piece))
             Renderer.AddMerged(into, piece);
@@ -104,10 +99,10 @@ internal sealed class Underlay : IDisposable
     }
 
     /// <summary>Puts the area's pixels on the screen as they are, in place of whatever was there.</summary>
-    public void CopyTo(SKCanvas screen, SKRectI area)
+    public void CopyTo(SKCanvas screen, SKRegion area)
     {
         screen.Save();
-        screen.ClipRect(area);
+        screen.ClipRegion(area);
         screen.DrawImage(image!, 0, 0, SKSamplingOptions.Default, copy);
         screen.Restore();
     }
