@@ -6,9 +6,10 @@ public sealed class NearestCopyTests
     private const int Side = 96;
     private static readonly SKSizeI Screen = new(240, 200);
 
-    /// <summary>Shrunk, enlarged, stretched, at parts of a pixel, across the screen's edge, and cut by the clip.</summary>
+    /// <summary>At its size, shrunk, enlarged, stretched, at parts of a pixel, across the screen's edge, and cut by the clip.</summary>
     [Theory]
     [InlineData(10, 12, 96, 96, 0)]
+    [InlineData(40, -30, 96, 96, 20)]
     [InlineData(20.3f, 7.6f, 81.4f, 77.9f, 0)]
     [InlineData(33.5f, 41.5f, 119.7f, 104.2f, 0)]
     [InlineData(-30.2f, 150.4f, 88, 60.5f, 0)]

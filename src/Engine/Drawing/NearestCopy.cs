@@ -6,7 +6,8 @@ namespace Brimvale.Engine;
 /// Lays a raster over the screen's own pixels, scaled to its nearest pixels, as Skia lays one with a plain sampling and
 /// an opaque paint, with the same arithmetic, in under half of its time: Skia takes a general way for a scaled copy,
 /// about a nanosecond a pixel on this processor, which the sweep's tiles pay over the whole screen in many frames in a
-/// row. Eight pixels are fetched and laid at once, and eight opaque ones are copied as they are.
+/// row. Eight pixels are fetched and laid at once, and eight opaque ones are copied as they are. A raster at its own
+/// size at whole pixels, as a picture at rest, is laid the same way, as Skia copies it.
 /// </summary>
 internal sealed unsafe class NearestCopy : IDisposable
 {
@@ -68,6 +69,17 @@ internal sealed unsafe class NearestCopy : IDisposable
             return true;
 
         var (width, height) = (source.Width, source.Height);
+        var (from, rowBytes) = ((nint)source.GetPixels(), source.RowBytes);
+
+        // At its own size and at whole pixels, as a picture at rest lies, each row is copied along from where it shows.
+        if (target.Width == width && target.Height == height && target.Left == MathF.Floor(target.Left) && target.Top == MathF.Floor(target.Top))
+        {
+            var (left, top) = ((int)target.Left, (int)target.Top);
+            for (var y = drawn.Top; y < drawn.Bottom; y++)
+                LayRow(Row(from, rowBytes, y - top) + drawn.Left - left, column: null, Row(screen.Address, screen.RowBytes, y) + drawn.Left, drawn.Width);
+            return true;
+        }
+
         if (columns.Length < drawn.Width)
             columns = new int[Math.Max(drawn.Width, 2 * columns.Length)];
 
@@ -75,15 +87,12 @@ internal sealed unsafe class NearestCopy : IDisposable
         for (var x = 0; x < drawn.Width; x++)
             columns[x] = Math.Clamp((int)MathF.Floor((drawn.Left + x + 0.5f - target.Left) * across), 0, width - 1);
 
-        var from = (byte*)source.GetPixels();
-        var rowBytes = source.RowBytes;
         fixed (int* column = columns)
         {
             for (var y = drawn.Top; y < drawn.Bottom; y++)
             {
                 var row = Math.Clamp((int)MathF.Floor((y + 0.5f - target.Top) * down), 0, height - 1);
-                var into = (uint*)((byte*)screen.Address + (long)y * screen.RowBytes) + drawn.Left;
-                LayRow((uint*)(from + (long)row * rowBytes), column, into, drawn.Width);
+                LayRow(Row(from, rowBytes, row), column, Row(screen.Address, screen.RowBytes, y) + drawn.Left, drawn.Width);
             }
         }
 
@@ -93,6 +102,8 @@ internal sealed unsafe class NearestCopy : IDisposable
     public void Dispose() => clear.Dispose();
 
     private static int Round(float value) => (int)MathF.Floor(value + 0.5f);
+
+    private static uint* Row(nint pixels, int rowBytes, int y) => (uint*)((byte*)pixels + (long)y * rowBytes);
 
     /// <summary>
     /// A premultiplied pixel laid over another as Skia lays it: each of its channels plus the other's, scaled by what the
@@ -106,6 +117,7 @@ internal sealed unsafe class NearestCopy : IDisposable
         return source + (redBlue | alphaGreen);
     }
 
+    /// <summary>Lays a row of pixels, each from the column of the raster's row that it shows, or from the next along without any.</summary>
     private static void LayRow(uint* row, int* column, uint* into, int count)
     {
         var x = 0;
@@ -116,7 +128,9 @@ internal sealed unsafe class NearestCopy : IDisposable
             for (; x + 8 <= count; x += 8)
             {
                 var at = column + x;
-                var source = Vector256.Create(row[at[0]], row[at[1]], row[at[2]], row[at[3]], row[at[4]], row[at[5]], row[at[6]], row[at[7]]);
+                var source = column is null
+                    ? Vector256.Load(row + x)
+                    : Vector256.Create(row[at[0]], row[at[1]], row[at[2]], row[at[3]], row[at[4]], row[at[5]], row[at[6]], row[at[7]]);
                 var alpha = source >>> 24;
                 if (alpha == opaque)
                 {
@@ -138,7 +152,7 @@ internal sealed unsafe class NearestCopy : IDisposable
 
         for (; x < count; x++)
         {
-            var source = row[column[x]];
+            var source = row[column is null ? x : column[x]];
             if (source >> 24 == 255)
                 into[x] = source;
             else if (source >> 24 != 0)

@@ -242,11 +242,15 @@ public sealed class Painter : IDisposable
     /// <summary>Copies pixels that were drawn aside back to their place on the screen, thinned.</summary>
     internal void DrawCopy(SKImage image, SKRectI pixels, float opacity)
     {
-        paint.Reset();
-        paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(byte.MaxValue * opacity));
         Canvas.Save();
         Canvas.ResetMatrix();
-        Canvas.DrawImage(image, pixels.Left, pixels.Top, SKSamplingOptions.Default, paint);
+        if (!LaidPlainly(image, SKRect.Create(pixels.Left, pixels.Top, image.Width, image.Height), opacity))
+        {
+            paint.Reset();
+            paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(byte.MaxValue * opacity));
+            Canvas.DrawImage(image, pixels.Left, pixels.Top, SKSamplingOptions.Default, paint);
+        }
+
         Canvas.Restore();
     }
 
@@ -435,7 +439,9 @@ public sealed class Painter : IDisposable
             var image = raster(state);
             Canvas.Save();
             Canvas.ResetMatrix();
-            Canvas.DrawImage(image, MathF.Round(target.Left), MathF.Round(target.Top), SKSamplingOptions.Default, Tinted(tint));
+            var (left, top) = (MathF.Round(target.Left), MathF.Round(target.Top));
+            if (!(tint == SKColors.White && LaidPlainly(image, SKRect.Create(left, top, image.Width, image.Height), placement.Opacity)))
+                Canvas.DrawImage(image, left, top, SKSamplingOptions.Default, Tinted(tint));
             Canvas.Restore();
             return;
         }
