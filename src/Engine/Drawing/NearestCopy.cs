@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Brimvale.Engine;
@@ -15,6 +16,12 @@ internal sealed unsafe class NearestCopy : IDisposable
 
     /// <summary>A clear pixel, drawn by Skia to let the screen take pixels of its own before they are written straight.</summary>
     private readonly SKImage clear = SKImage.FromPixelCopy(new SKImageInfo(1, 1), new byte[4]);
+
+    /// <summary>
+    /// The pixels of each raster laid so far, found once, as finding them costs as much as laying a small one: a raster's
+    /// pixels stay where they are for as long as it lives. None for one whose pixels cannot be reached or are of another kind.
+    /// </summary>
+    private readonly ConditionalWeakTable<SKImage, Raster?> rasters = [];
 
     /// <summary>For each column of the pixels drawn, the column of the raster that it shows.</summary>
     private int[] columns = new int[256];
@@ -57,8 +64,7 @@ internal sealed unsafe class NearestCopy : IDisposable
         if (!ReferenceEquals(canvas, screen.Canvas) || !canvas.IsClipRect || !(target.Width > 0 && target.Height > 0))
             return false;
 
-        using var source = image.PeekPixels();
-        if (source is null || source.ColorType != screen.Info.ColorType || source.AlphaType != SKAlphaType.Premul)
+        if (rasters.GetValue(image, FindPixels) is not { } source || source.ColorType != screen.Info.ColorType)
             return false;
 
         // The pixels whose middles the rectangle covers, as Skia fills a rectangle that it does not smooth.
@@ -69,7 +75,7 @@ internal sealed unsafe class NearestCopy : IDisposable
             return true;
 
         var (width, height) = (source.Width, source.Height);
-        var (from, rowBytes) = ((nint)source.GetPixels(), source.RowBytes);
+        var (from, rowBytes) = (source.Address, source.RowBytes);
 
         // At its own size and at whole pixels, as a picture at rest lies, each row is copied along from where it shows.
         if (target.Width == width && target.Height == height && target.Left == MathF.Floor(target.Left) && target.Top == MathF.Floor(target.Top))
@@ -100,6 +106,16 @@ internal sealed unsafe class NearestCopy : IDisposable
     }
 
     public void Dispose() => clear.Dispose();
+
+    private static Raster? FindPixels(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        return pixels is null || pixels.Info.BytesPerPixel != 4 || pixels.AlphaType != SKAlphaType.Premul
+            ? null
+            : new Raster(pixels.GetPixels(), pixels.RowBytes, pixels.Width, pixels.Height, pixels.ColorType);
+    }
+
+    private sealed record Raster(nint Address, int RowBytes, int Width, int Height, SKColorType ColorType);
 
     private static int Round(float value) => (int)MathF.Floor(value + 0.5f);
 
