@@ -251,9 +251,8 @@ internal sealed class Renderer : IDisposable
         unfilled.SetRect(area);
         for (var i = underlaid; i < visible.Count; i++)
         {
-            if (visible[i] is { IsOpaque: true, Drawn: { Opacity: >= 1, ToPixels: { M12: 0, M21: 0 } } drawn }
-                && drawn.Bounds.IntersectsWith(area) && !drawn.Fade.Touches(drawn.Bounds))
-                filledAbove.Add(SKRectI.Intersect(Inside(drawn), area));
+            if (FillsInside(visible[i]) && visible[i].Drawn.Bounds.IntersectsWith(area))
+                filledAbove.Add(SKRectI.Intersect(Inside(visible[i].Drawn), area));
         }
 
         filledAbove.ApplyTo(unfilled, SKRegionOperation.Difference);
@@ -290,6 +289,10 @@ internal sealed class Renderer : IDisposable
         && drawn.Bounds.Contains(area)
         && !drawn.Fade.Touches(area)
         && Inside(drawn).Contains(area);
+
+    /// <summary>An opaque, straight graphic at full strength without soft edges, which fills the whole pixels <see cref="Inside"/> it.</summary>
+    private static bool FillsInside(Graphic graphic) =>
+        graphic is { IsOpaque: true, Drawn: { Opacity: >= 1, ToPixels: { M12: 0, M21: 0 } } drawn } && !drawn.Fade.Touches(drawn.Bounds);
 
     /// <summary>The whole pixels within a graphic's rectangle, which an opaque graphic fills whatever its smoothing.</summary>
     private static SKRectI Inside(in Placement drawn)
@@ -391,7 +394,7 @@ internal sealed class Renderer : IDisposable
                 continue;
             }
 
-            if (graphic is not { IsOpaque: true, Drawn: { Opacity: >= 1, ToPixels: { M12: 0, M21: 0 } } drawn } || drawn.Fade.Touches(drawn.Bounds))
+            if (!FillsInside(graphic))
                 continue;
 
             // What lay above it in the last frame drawn and has changed or left since, wherever it lies now; what still
@@ -403,7 +406,7 @@ internal sealed class Renderer : IDisposable
                     changedRects.Add(pixels);
             }
 
-            var pixelsInside = Inside(drawn);
+            var pixelsInside = Inside(graphic.Drawn);
             if (!changedRects.Bounds.IntersectsWith(pixelsInside))
             {
                 cover.Op(pixelsInside, SKRegionOperation.Union);
